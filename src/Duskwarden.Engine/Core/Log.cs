@@ -1,0 +1,28 @@
+namespace Duskwarden.Engine;
+
+/// <summary>The engine's diagnostic log. Lines go to every sink; tests attach one to read them.</summary>
+public static class Log
+{
+    public enum Level { Info, Warning, Error }
+
+    private static readonly List<Action<Level, string>> sinks = new() { (l, m) => Console.Error.WriteLine($"[{l}] {m}") };
+
+    public static void AddSink(Action<Level, string> sink) => sinks.Add(sink);
+    public static void RemoveSink(Action<Level, string> sink) => sinks.Remove(sink);
+
+    /// <summary>Silences the default console sink (headless tests keep their output readable).</summary>
+    public static bool Quiet { get; set; }
+
+    public static void Info(string message) => Write(Level.Info, message);
+    public static void Warning(string message) => Write(Level.Warning, message);
+    public static void Error(string message) => Write(Level.Error, message);
+
+    private static void Write(Level level, string message)
+    {
+        for (int i = 0; i < sinks.Count; i++)
+        {
+            if (i == 0 && Quiet) continue;
+            sinks[i](level, message);
+        }
+    }
+}
