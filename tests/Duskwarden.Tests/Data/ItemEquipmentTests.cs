@@ -193,6 +193,32 @@ public class ItemEquipmentTests
         Assert.Equal(weight, Items[id, 5]);
     }
 
+    public static TheoryData<string, int> FixedGear => new()
+    {
+        { nameof(NPCData.NPCWeaponDatas), 0 },
+        { nameof(NPCData.NPCArmerDatas), 1 },
+        { nameof(NPCData.NPCShealdDatas), 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FixedGear))]
+    public void Every_fixed_gear_record_weighs_what_its_item_row_weighs(string table, int slot)
+    {
+        var gear = table switch
+        {
+            nameof(NPCData.NPCWeaponDatas) => NPCData.NPCWeaponDatas,
+            nameof(NPCData.NPCArmerDatas) => NPCData.NPCArmerDatas,
+            _ => NPCData.NPCShealdDatas,
+        };
+        for (int row = 0; row < gear.RowCount; row++)
+        {
+            int id = gear[row, 0];
+            if (id == -1) continue;
+            Assert.True(slot == Items[id, 17], $"{table} row {row}: item {id} is not in slot {slot}");
+            Assert.True(gear[row, 3] == Items[id, 5], $"{table} row {row}: item {id} weighs {Items[id, 5]}, the record {gear[row, 3]}");
+        }
+    }
+
     // kind, first row, the names of the kind's rows in order
     [Theory]
     [InlineData(0, 0, new[] { "アイアンソード", "カットラス", "ナイトソード", "ラウンドソード", "レイピア", "ウォリアーソード", "カタナ", "グラディウス", "エストック", "ファルシオン", "シミター", "ブロードソード", "ルーンソード", "フレイムソード", "デモンズソード" })]
