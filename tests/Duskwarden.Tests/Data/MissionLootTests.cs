@@ -280,6 +280,22 @@ public class MissionLootTests
         Assert.Equal(item, found);
     }
 
+    [Fact]
+    public void Loot_tables_name_rows_of_the_item_tables()
+    {
+        Assert.Equal(ItemData.ItemDatas.RowCount, MissionData.NPCEquipeItemList.RowCount);
+        var normal = ItemData.NormalItemDatas;
+        for (int r = 0; r < MissionData.ItemMaterialList.RowCount; r++)
+        {
+            int id = MissionData.ItemMaterialList[r, 0];
+            Assert.InRange(id, 0, normal.RowCount - 1);
+            Assert.Contains(normal[id, 10], new[] { 4, 5 });
+        }
+        foreach (var t in NormalTables())
+            for (int r = 0; r < t.RowCount; r++)
+                if (t[r, 0] != 100) Assert.InRange(t[r, 0], 0, normal.RowCount - 1);
+    }
+
     private static IntGrid[] NormalTables() =>
         [MissionData.NPCNormalItemDropData_0, MissionData.NPCNormalItemDropData_1, MissionData.NPCNormalItemDropData_2];
 

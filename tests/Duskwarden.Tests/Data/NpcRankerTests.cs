@@ -114,31 +114,30 @@ public class NpcRankerTests
     {
         for (int r = 0; r < 17; r++)
         {
-            Assert.True(IsWeapon(NPCData.NPCWeaponDatas[r, 0]), $"weapon of row {r}");
-            Assert.True(IsBodyArmour(NPCData.NPCArmerDatas[r, 0]), $"armour of row {r}");
+            Assert.True(SlotOf(NPCData.NPCWeaponDatas[r, 0]) == 0, $"weapon of row {r}");
+            Assert.True(SlotOf(NPCData.NPCArmerDatas[r, 0]) == 1, $"armour of row {r}");
             int shield = NPCData.NPCShealdDatas[r, 0];
-            Assert.True(shield == -1 || IsShield(shield), $"shield of row {r}");
+            Assert.True(shield == -1 || SlotOf(shield) == 2, $"shield of row {r}");
             int skill = NPCData.NPCWeaponDatas[r, 14];
             Assert.DoesNotContain(skill, new[] { 3, 4, 5 });
-            Assert.InRange(skill, 0, 25);
+            Assert.InRange(skill, 0, ParkData.RageSkillDatas.RowCount - 1);
         }
         Assert.Equal([0], Enumerable.Range(0, 17).Where(r => NPCData.NPCWeaponDatas[r, 14] == 25));
         Assert.Equal([16], Enumerable.Range(0, 17).Where(r => NPCData.NPCWeaponDatas[r, 14] == 24));
     }
 
+    // A one-handed weapon leaves room for the shield the row carries.
     [Fact]
-    public void Fixed_gear_names_equipment_rows_of_the_item_table()
+    public void Rankers_with_a_shield_hold_a_one_handed_weapon()
     {
         for (int r = 0; r < 17; r++)
-            foreach (var grid in new[] { NPCData.NPCWeaponDatas, NPCData.NPCArmerDatas, NPCData.NPCShealdDatas })
-            {
-                int id = grid[r, 0];
-                if (id == -1) continue;
-                Assert.InRange(id, 0, ItemTableShape.EquipmentRows - 1);
-            }
+            if (NPCData.NPCShealdDatas[r, 0] != -1)
+                Assert.Equal(1, ItemData.ItemDatas[NPCData.NPCWeaponDatas[r, 0], 18]);
     }
 
-    private static bool IsWeapon(int id) => id % 172 <= 111;
-    private static bool IsShield(int id) => id % 172 is >= 112 and <= 126;
-    private static bool IsBodyArmour(int id) => id % 172 >= 127;
+    private static int SlotOf(int id)
+    {
+        Assert.InRange(id, 0, ItemData.ItemDatas.RowCount - 1);
+        return ItemData.ItemDatas[id, 17];
+    }
 }
