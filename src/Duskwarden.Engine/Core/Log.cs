@@ -17,6 +17,14 @@ public static class Log
     public static void Warning(string message) => Write(Level.Warning, message);
     public static void Error(string message) => Write(Level.Error, message);
 
+    private static readonly HashSet<string> warnedOnce = new(StringComparer.Ordinal);
+
+    /// <summary>A warning written only the first time its key is seen (for faults that repeat every frame).</summary>
+    public static void WarningOnce(string key, string message)
+    {
+        if (warnedOnce.Add(key)) Write(Level.Warning, message);
+    }
+
     private static void Write(Level level, string message)
     {
         for (int i = 0; i < sinks.Count; i++)

@@ -3,10 +3,38 @@ namespace Duskwarden.Engine;
 /// <summary>
 /// The one well-known place where game code reaches the platform's services. A host (the desktop
 /// program, or a test) installs them before anything runs; rules never construct their own.
+/// Creating an <see cref="EngineHost"/> makes it <see cref="Host"/> and resets the service bridges
+/// to their headless defaults; a desktop program replaces them afterwards.
 /// </summary>
 public static class Platform
 {
+    private static EngineHost? host;
+
     public static IKeyValueStore Store { get; set; } = new MemoryStore();
     public static EngineRandom Random { get; set; } = new();
     public static IDeviceClock Clock { get; set; } = new SystemClock();
+
+    /// <summary>The running engine: objects, frame loop, scheduler, scenes, input, UI. Made on first use when no host was created.</summary>
+    public static EngineHost Host
+    {
+        get => host ?? new EngineHost();
+        private set => host = value;
+    }
+
+    /// <summary>True once a host exists.</summary>
+    public static bool HasHost => host != null;
+
+    /// <summary>Models and other authored objects by resource path (kept across hosts: the game registers them once).</summary>
+    public static ResourceRegistry Resources { get; } = new();
+
+    /// <summary>The app's persistent data folder (the desktop sets it; by default a folder under the temp directory).</summary>
+    public static string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "Duskwarden");
+
+    internal static void Install(EngineHost newHost, IKeyValueStore? store, IDeviceClock? clock, EngineRandom? random)
+    {
+        host = newHost;
+        if (store != null) Store = store;
+        if (clock != null) Clock = clock;
+        if (random != null) Random = random;
+    }
 }
