@@ -41,7 +41,8 @@ public class NpcArchetypeTests
                 <= 104 => (28 + (id - 87) / 3, 2),
                 <= 107 => (34, 0),
                 <= 122 => (id - 73, id is 111 or 114 or 118 ? 1 : 0),
-                <= 139 => (-1, id == 124 ? 1 : 0),
+                // The deep dungeon's seventeen people: a warden, a priestess, and four shared voices.
+                <= 139 => (id switch { 123 => 50, 124 => 51, 128 or 135 or 136 => 53, 131 or 134 => 54, >= 137 => 55, _ => 52 }, id == 124 ? 1 : 0),
                 140 => (56, 1),
                 _ => (57, 0),
             };
@@ -54,9 +55,7 @@ public class NpcArchetypeTests
     [MemberData(nameof(TalkRowsAndBodies))]
     public void Every_archetype_speaks_its_talk_row_and_has_its_body(int id, int talk, int body)
     {
-        // The extra dungeon's seventeen people share the talk rows 50-55 in order.
-        if (talk == -1) Assert.InRange(Npc[id, 15], id == 123 ? 50 : Npc[id - 1, 15], Math.Min(55, Npc[id - 1, 15] + 1));
-        else Assert.Equal(talk, Npc[id, 15]);
+        Assert.Equal(talk, Npc[id, 15]);
         if (id == 139) Assert.Equal(55, Npc[id, 15]);
         Assert.Equal(body, Npc[id, 16]);
     }
