@@ -280,6 +280,32 @@ public class MissionLootTests
         Assert.Equal(item, found);
     }
 
+    // Equipment draws take the first entry whose running sum exceeds the draw; rows below weight 1 are not listed.
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 999, 0)]
+    [InlineData(0, 1000, 15)]
+    [InlineData(1, 999, 0)]
+    [InlineData(1, 1000, 1)]
+    [InlineData(1, 1099, 1)]
+    [InlineData(1, 1100, 15)]
+    [InlineData(1, 7699, 89)]
+    [InlineData(1, 7700, 95)]
+    [InlineData(1, 8799, 96)]
+    [InlineData(1, 8800, -1)]
+    public void Weapon_list_walks_past_the_boundary(int level, int x, int item)
+    {
+        int sum = 0, found = -1;
+        for (int r = 0; r < 172 && found == -1; r++)
+        {
+            int w = Curve(r).WeightAt(level);
+            if (w < 1 || ItemData.ItemDatas[r, 17] != 0) continue;
+            sum += w;
+            if (sum > x) found = r;
+        }
+        Assert.Equal(item, found);
+    }
+
     [Fact]
     public void Loot_tables_name_rows_of_the_item_tables()
     {

@@ -135,6 +135,15 @@ public class NpcRankerTests
                 Assert.Equal(1, ItemData.ItemDatas[NPCData.NPCWeaponDatas[r, 0], 18]);
     }
 
+    [Fact]
+    public void Fixed_gear_weighs_what_its_item_weighs()
+    {
+        foreach (var grid in new[] { NPCData.NPCWeaponDatas, NPCData.NPCArmerDatas, NPCData.NPCShealdDatas })
+            for (int r = 0; r < 17; r++)
+                if (grid[r, 0] != -1)
+                    Assert.True(ItemData.ItemDatas[grid[r, 0], 5] == grid[r, 3], $"item {grid[r, 0]} of row {r}");
+    }
+
     private static int SlotOf(int id)
     {
         Assert.InRange(id, 0, ItemData.ItemDatas.RowCount - 1);
