@@ -1,3 +1,5 @@
+using Duskwarden.Engine;
+
 namespace Duskwarden.Tests.Generation;
 
 public class EnemyDataBuilderTests : GenerationFixture
@@ -31,10 +33,9 @@ public class EnemyDataBuilderTests : GenerationFixture
         Assert.Equal(95, EnemyDataBuilder.tmpNPCLevel);
         Assert.Equal(Row(NPCData.NPCWeaponDatas, 0), Tmp(0));
         Assert.Equal(Row(NPCData.NPCArmerDatas, 0), Tmp(1));
-        // The fixed "none" shield gives no item, and the gold entry keeps its place after the shield slot.
-        Assert.False(HasTmp(2));
-        Assert.Equal(GoldEntry, Tmp(3));
-        Assert.False(HasTmp(4));
+        // A two-handed sword: no shield step, so the gold entry follows the armour.
+        Assert.Equal(GoldEntry, Tmp(2));
+        Assert.False(HasTmp(3));
         Assert.Equal(76, GlobalParam.weaponObjID[1]);
         Assert.Equal(-1, GlobalParam.shealdObjID[1]);
         Assert.Equal(NPCData.RankerName[0], GlobalParam.NPCName);
@@ -64,7 +65,24 @@ public class EnemyDataBuilderTests : GenerationFixture
         var row = Row(NPCData.NPCWeaponDatas, 0);
         for (int c = 0; c < 17; c++) if (c != 1 && c != 5) Assert.Equal(row[c], weapon[c]);
         Assert.Equal(14 * 3 + 28 + 70 + 1, Tmp(1)[5]);
+        Assert.Equal(GoldEntry, Tmp(2));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]  // ranker 14, a dagger
+    [InlineData(11, 0)] // ranker 3, a dagger
+    [InlineData(8, 2)]  // ranker 6, a dagger, on a higher difficulty
+    public void FixedShieldNoneGivesNoItemAndKeepsTheGoldEntryAfterTheShieldSlot(int mission, int difficulty)
+    {
+        TargetFight(mission, difficulty, 5);
+        EnemyDataBuilder.BuildNPCState();
+        Assert.Equal(-1, NPCData.NPCShealdDatas[GlobalParam.rankerBattleRank, 0]);
+        Assert.Equal(0, ItemData.ItemDatas[Tmp(0)[0], 17]);
+        Assert.False(GetDoropItem.HoldsTwoHanded(Tmp(0)[0]));
         Assert.False(HasTmp(2));
+        Assert.Equal(GoldEntry, Tmp(3));
+        Assert.Equal(-1, GlobalParam.shealdObjID[1]);
+        Assert.DoesNotContain(GetState.NPCHaveItemDataList, i => i.ID == -1 && i.ATK == 0);
     }
 
     [Theory]

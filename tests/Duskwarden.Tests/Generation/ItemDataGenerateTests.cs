@@ -1,3 +1,5 @@
+using Duskwarden.Engine;
+
 namespace Duskwarden.Tests.Generation;
 
 public class ItemDataGenerateTests : GenerationFixture
@@ -101,7 +103,8 @@ public class ItemDataGenerateTests : GenerationFixture
     public void PreAppliedUpgradesRaiseTheRolledStat()
     {
         Save("CleaerCount", 9);
-        Script(90, 9699, 22, 0, 19, 10, 70, 60, 40, 59);
+        GlobalParam.battleCount = 20; // 700 added to the upgrade draw
+        Script(0, 8400, 22, 0, 19, 10, 70, 60, 40, 39);
         ItemDataGenerate.ItemGenerate(IronSword, 2, false, 0);
         // Two upgrades: 22 -> trunc(22 x 1 + 2) = 24 -> trunc(24 x (1/81 + 1) + 2) = 26.
         Assert.Equal(26, Tmp(0)[1]);

@@ -1,3 +1,5 @@
+using Duskwarden.Engine;
+
 namespace Duskwarden.Tests.Generation;
 
 public class ParkDataGenerateTests : GenerationFixture
