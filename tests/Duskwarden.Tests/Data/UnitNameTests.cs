@@ -18,11 +18,17 @@ public class UnitNameTests
 
     [Theory]
     [MemberData(nameof(Pools))]
-    public void Pools_have_their_sizes_and_no_name_twice(string pool, int size)
+    public void Pools_have_their_sizes(string pool, int size)
     {
-        var names = PoolNamed(pool);
-        Assert.Equal(size, names.Count);
-        Assert.Equal(size, names.Distinct().Count());
+        Assert.Equal(size, PoolNamed(pool).Count);
+    }
+
+    [Theory]
+    [InlineData("アドルフ")]
+    [InlineData("アラン")]
+    public void Some_mens_names_stand_twice_so_they_are_drawn_more_often(string name)
+    {
+        Assert.True(UnitNameData.MensNameJp.Count(n => n == name) >= 2, name);
     }
 
     [Theory]
