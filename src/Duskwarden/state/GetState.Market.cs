@@ -192,10 +192,8 @@ public static partial class GetState
         return Math.Max(v, 0);
     }
 
-    /// <summary>The name of the scene now loaded; prices on the road differ from those in town.</summary>
-    internal static Func<string> activeSceneName = static () => "";
-
-    private static bool InBattleScene() => activeSceneName() == "Battle";
+    // Prices on the road differ from those in town.
+    private static bool InBattleScene() => Scenes.ActiveSceneName == "Battle";
 
     /// <summary>Only items the tables know have a price; the gold entry has none.</summary>
     private static bool HasPrice(ItemDataList item) =>

@@ -4,7 +4,7 @@ namespace Duskwarden.Tests.State;
 
 /// <summary>
 /// A fresh run of the program over an in-memory store, optionally with a new game's keys written:
-/// installs a MemoryStore, a FakeClock and a scriptable random as the platform's services, and
+/// starts an engine host with a MemoryStore, a FakeClock and a seeded, scriptable random, and
 /// puts <see cref="GlobalParam"/> and the lists of <see cref="GetState"/> back to program start.
 /// Create one per test (a field of the test class); dispose it to drop unused scripted draws.
 /// </summary>
@@ -16,13 +16,16 @@ public sealed class NewGameFixture : IDisposable
     public FakeClock Clock { get; } = new(DefaultNow);
     public EngineRandom Random { get; } = new(12345);
 
+    /// <summary>A fresh engine over these services, with no scene loaded yet.</summary>
+    public EngineHost Host { get; }
+
     public NewGameFixture(bool newGame = true)
     {
-        Platform.Store = Store;
-        Platform.Clock = Clock;
-        Platform.Random = Random;
+        Host = new EngineHost(Store, Clock, Random);
         GlobalParam.ResetForTests();
         GetState.ResetForTests();
+        EnemyDataBuilder.npcID = 0;
+        EnemyDataBuilder.tmpNPCLevel = 0;
         if (newGame) GetState.GameDataInstance();
     }
 
@@ -42,6 +45,13 @@ public sealed class NewGameFixture : IDisposable
     /// <summary>Rebuilds the player's parameters from the store, equipment on, no preview.</summary>
     public void RebuildPlayer() =>
         GetState.GetUnitParam(false, -1, -1, Store.GetInt(SaveKey.PlayerLevel), true, -1, 0, false, null);
+
+    /// <summary>Loads an empty scene of the given name ("Home", "Battle"), for rules that ask where they run.</summary>
+    public void EnterScene(string name)
+    {
+        if (!Host.Scenes.IsRegistered(name)) Host.Scenes.Register(name, static () => { });
+        Host.Scenes.LoadNow(name);
+    }
 
     /// <summary>Stores an item record in bag slot <paramref name="slot"/>.</summary>
     public void PutInBag(int slot, params int[] record) => Store.SetString(SaveKey.ItemData(slot), ItemDataRecord.Join(record));

@@ -250,4 +250,63 @@ public class UnitParamTests : IDisposable
         Assert.Equal(enabled, GetState.CheckQuiteEnable(0, 0));
         Assert.False(GetState.CheckQuiteEnable(5, 0));
     }
+
+    private void RebuildOpponent(int seed)
+    {
+        game.Random.Seed(seed);
+        GetState.GetUnitParam(false, -1, -1, 10, true, EnemyDataBuilder.npcID, 1, true, null);
+    }
+
+    private void PutOpponentItem(int slot, int[] record) =>
+        game.Store.SetString(SaveKey.TmpItemData(slot), ItemDataRecord.Join(record));
+
+    [Fact]
+    public void The_gold_entry_in_an_opponents_shield_slot_is_no_shield_and_no_attack()
+    {
+        EnemyDataBuilder.npcID = 1;
+        PutOpponentItem(0, NewGameFixture.Equipment(68, atk: 30, weight: 12, rageSkill: 16, rageLevel: 1));
+        PutOpponentItem(1, NewGameFixture.Equipment(127, def: 22, weight: 7));
+        RebuildOpponent(7);
+        int attackWithoutShield = GlobalParam.ATK[1];
+
+        PutOpponentItem(2, NewGameFixture.GoldEntry());
+        RebuildOpponent(7);
+
+        Assert.Equal(-1, GlobalParam.shealdObjID[1]);
+        Assert.Equal(68, GlobalParam.weaponObjID[1]);
+        Assert.Equal(attackWithoutShield, GlobalParam.ATK[1]);
+        Assert.Equal(19, GlobalParam.weight[1]);
+        Assert.Equal(70, GlobalParam.maxRage[1]);
+    }
+
+    [Fact]
+    public void A_non_weapon_in_an_opponents_weapon_slot_leaves_it_unarmed_and_the_players_keys_alone()
+    {
+        EnemyDataBuilder.npcID = 1;
+        PutOpponentItem(0, NewGameFixture.Equipment(127, def: 22, weight: 7));
+        var playerKeys = game.Store.Keys.ToDictionary(k => k, k => game.Store.GetString(k) + game.Store.GetInt(k));
+
+        RebuildOpponent(3);
+
+        Assert.Equal(-1, GlobalParam.weaponObjID[1]);
+        Assert.Equal(0, GlobalParam.rageSkillID[1]);
+        Assert.Equal(ParkData.RageSkillDatas[0, 2], GlobalParam.maxRage[1]);
+        Assert.Equal(playerKeys, game.Store.Keys.ToDictionary(k => k, k => game.Store.GetString(k) + game.Store.GetInt(k)));
+        Assert.False(game.Store.HasKey(SaveKey.UnitItem(1, 0)));
+    }
+
+    [Fact]
+    public void An_opponent_without_items_fights_unarmed_with_its_rolled_stats()
+    {
+        EnemyDataBuilder.npcID = 1;
+        RebuildOpponent(11);
+
+        Assert.Equal(-1, GlobalParam.weaponObjID[1]);
+        Assert.Equal(-1, GlobalParam.shealdObjID[1]);
+        Assert.Equal(0, GlobalParam.weight[1]);
+        int atk = GlobalParam.baseParameta[1, 0] + 10;
+        int hp = 10 * GlobalParam.baseParameta[1, 1] + 60;
+        Assert.Equal(atk + atk * 10 / 100, GlobalParam.ATK[1]);
+        Assert.Equal(hp + 10 * hp / 100, GlobalParam.maxHP[1]);
+    }
 }
