@@ -1,0 +1,3 @@
+namespace Duskwarden.Engine;
+
+public enum LightType { Directional, Point, Spot }
