@@ -403,6 +403,23 @@ public class EnemyDataBuilderTests : GenerationFixture
     }
 
     [Fact]
+    public void MerchantStockInTheHomeSceneFollowsThePlayersLevel()
+    {
+        LoadScene("Home");
+        Save("CleaerCount", 2);
+        Save("PlayerLevel", 42); // row 8 of the mission table: item level 16, plus 2 per target
+        Script(
+            9999, 0.0,  // potion 0; the Home level's spread draw
+            9999, 2.0,
+            9999, -2.0,
+            0, 0, 0, 0, 0, 0, 0);
+        EnemyDataBuilder.GetNPCItem(1);
+        AssertAllDrawsUsed();
+        Assert.Equal(new[] { 20, 22, 18 }, new[] { Tmp(0)[5], Tmp(1)[5], Tmp(2)[5] });
+        Assert.Equal(2, GlobalParam.missionID);
+    }
+
+    [Fact]
     public void TreasureBoxStartsFreshWithTheGoldEntry()
     {
         for (int i = 0; i < 10; i++) Platform.Store.SetString("TmpItemData" + i, ItemDataRecord.Join(Row(NPCData.NPCWeaponDatas, 0)));

@@ -10,8 +10,9 @@ public abstract class GenerationFixture : IDisposable
 {
     protected GenerationFixture()
     {
-        Platform.Store = new MemoryStore();
-        Platform.Random = new EngineRandom(1234);
+        // A fresh host with no scene loaded: what another test left active (the Home scene, say) must
+        // not change how items are levelled here.
+        Host = new EngineHost(new MemoryStore(), null, new EngineRandom(1234));
         Log.Quiet = true;
 
         GlobalParam.battleCount = 0;
@@ -40,6 +41,14 @@ public abstract class GenerationFixture : IDisposable
         EnemyDataBuilder.addCount = 0;
         GetDoropItem.lastBuildListMissionID = -1;
         GetDoropNormalItem.materiallastBuildListMissionID = -1;
+    }
+
+    protected EngineHost Host { get; }
+
+    protected void LoadScene(string name)
+    {
+        Host.Scenes.Register(name, () => { });
+        Host.Scenes.LoadNow(name);
     }
 
     protected static void Save(string key, int value) => Platform.Store.SetInt(key, value);
