@@ -7,17 +7,22 @@ namespace Duskwarden.Desktop;
 public sealed class DesktopWindow : IDisposable
 {
     private readonly DesktopOptions options;
-    private readonly string dataFolder;
     private readonly Letterbox letterbox = new();
     private readonly GlyphFont font = new(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "VL-Gothic-Regular.ttf"));
     private readonly SynthAudio audio = new();
     private readonly FrameStats stats = new();
+    private readonly MousePointer pointer = new();
+    private readonly SceneRenderer scene = new();
+    private readonly WidgetRenderer widgets;
+    private readonly EngineHost host;
     private int targetFps = -1;
 
-    public DesktopWindow(DesktopOptions options, string dataFolder)
+    public DesktopWindow(DesktopOptions options, EngineHost host)
     {
         this.options = options;
-        this.dataFolder = dataFolder;
+        this.host = host;
+        widgets = new WidgetRenderer(font);
+        host.RenderHook = _ => Draw();
         ApplyFrameRate(30);
     }
 
@@ -27,12 +32,11 @@ public sealed class DesktopWindow : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             stats.BeginWork();
-            float dt = Raylib.GetFrameTime();
+            pointer.Feed(host.Input, letterbox);
+            // The screen is drawn into the letterbox inside the step (its render phase), so routines
+            // waiting for the end of the frame see the finished picture.
+            host.Step(Raylib.GetFrameTime());
             audio.Update();
-
-            letterbox.BeginScreen();
-            Raylib.ClearBackground(new Raylib_cs.Color(24, 20, 32, 255));
-            letterbox.EndScreen();
 
             long workEnd = stats.Now;
             Raylib.BeginDrawing();
@@ -43,6 +47,15 @@ public sealed class DesktopWindow : IDisposable
             if (options.QuitAfterSeconds is float limit && Raylib.GetTime() - started >= limit) break;
         }
         Quit();
+    }
+
+    private void Draw()
+    {
+        letterbox.BeginScreen();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        scene.Draw(host);
+        widgets.Draw(host);
+        letterbox.EndScreen();
     }
 
     private void Quit()
@@ -66,6 +79,7 @@ public sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         audio.Dispose();
+        scene.Dispose();
         font.Dispose();
         letterbox.Dispose();
     }

@@ -21,7 +21,8 @@ public static class Program
 
         string dataFolder = DataFolder.Resolve(options.DataDir);
         using var store = OpenStore(dataFolder);
-        Platform.Store = store;
+        var host = new EngineHost(store);
+        Platform.DataFolder = dataFolder;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -29,7 +30,8 @@ public static class Program
         Raylib.SetWindowMinSize(150, 200);
         try
         {
-            using var window = new DesktopWindow(options, dataFolder);
+            using var window = new DesktopWindow(options, host);
+            host.Scenes.LoadNow(host.Scenes.IsRegistered("Home") ? "Home" : EngineStartScene.Name);
             window.Run();
         }
         finally

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Duskwarden.Engine;
+using Raylib_cs;
+
+namespace Duskwarden.Desktop;
+
+/// <summary>
+/// The mouse as the player's finger: the left button held is the finger on the screen, its position
+/// in reference pixels with y up. The engine turns a press into a tap and a drag into swipe reports.
+/// Typed characters, backspace and enter go to the focused text field.
+/// </summary>
+public sealed class MousePointer
+{
+    private Vector2 last = Engine.Screen.Centre;
+    private bool down;
+
+    public void Feed(InputSystem input, Letterbox letterbox)
+    {
+        var onScreen = letterbox.ToReference(Raylib.GetMousePosition());
+        if (onScreen is Vector2 p) last = Engine.Screen.FromTopLeft(p.X, p.Y);
+        // A press counts only on the game screen, not on the bars; a drag may leave it and stays held.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && onScreen != null) down = true;
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left)) down = false;
+        input.SetPointer(down, last);
+
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c >= 0x20 && System.Text.Rune.IsValid(c)) input.TypeText(char.ConvertFromUtf32(c));
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspace();
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) input.Submit();
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Duskwarden.Engine;
+using Raylib_cs;
+
+namespace Duskwarden.Desktop;
+
+/// <summary>
+/// Draws the 3D scene through the main camera: the sky, then every shape of the active objects,
+/// lit by the scene's enabled lights and its ambient light.
+/// <para>The engine's axes are x right, y up, z forward (left-handed); raylib's are right-handed, so
+/// every world point is mirrored in z on its way to raylib (<see cref="Mirror"/>).</para>
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    private readonly PrimitiveMeshes meshes = new();
+    private readonly LitShader shader = new();
+    private readonly Raylib_cs.Material material;
+    private readonly List<(Shape Shape, Matrix4x4 World)> shapes = new();
+    private readonly List<LitShader.Light> lights = new();
+
+    public SceneRenderer()
+    {
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    /// <summary>The raylib camera of the last frame drawn (for placing world-space widgets), or null without a camera.</summary>
+    public Camera3D? LastCamera { get; private set; }
+
+    public void Draw(EngineHost host)
+    {
+        var camera = Camera.Main;
+        DrawBackground(host, camera);
+        LastCamera = null;
+        if (camera == null) return;
+
+        shapes.Clear();
+        lights.Clear();
+        foreach (var root in host.RootObjects) Collect(root, Matrix4x4.Identity);
+
+        var view = ToRaylib(camera);
+        LastCamera = view;
+        var ambient = host.Render.AmbientLight;
+        shader.SetLights(new Vector3(ambient.R, ambient.G, ambient.B), lights);
+
+        Raylib.BeginMode3D(view);
+        // Mirroring turns every triangle's winding around; the shapes are closed, so drawing both faces is safe.
+        Rlgl.DisableBackfaceCulling();
+        foreach (var (shape, world) in shapes) if (shape.Color.A >= 1f) DrawShape(shape, world);
+        foreach (var (shape, world) in shapes) if (shape.Color.A is > 0f and < 1f) DrawShape(shape, world);
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>A world point (engine axes) on the reference screen (pixels from the top-left, y down); null behind the camera.</summary>
+    public Vector2? ToScreen(Vector3 world)
+    {
+        if (LastCamera is not Camera3D cam) return null;
+        var p = Vector3.Transform(world, Mirror);
+        if (Vector3.Dot(p - cam.Position, cam.Target - cam.Position) <= 0f) return null;
+        return Raylib.GetWorldToScreenEx(p, cam, Letterbox.Width, Letterbox.Height);
+    }
+
+    private static void DrawBackground(EngineHost host, Camera? camera)
+    {
+        var sky = host.Render.Skybox;
+        if (camera != null && camera.Clear == CameraClear.SolidColor) Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+        else if (sky != null)
+            // The sky runs from its top colour overhead to its horizon colour at the bottom of the screen.
+            Raylib.DrawRectangleGradientV(0, 0, Letterbox.Width, Letterbox.Height, sky.SecondaryColor.ToRaylib(), sky.Color.ToRaylib());
+        else Raylib.ClearBackground((camera?.BackgroundColor ?? new Duskwarden.Engine.Color(0.1f, 0.1f, 0.12f)).ToRaylib());
+    }
+
+    private void Collect(GameObject go, Matrix4x4 parentWorld)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var t = go.Transform;
+        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) *
+                    Matrix4x4.CreateTranslation(t.LocalPosition) * parentWorld;
+        foreach (var c in go.Components)
+        {
+            if (c.IsDestroyed) continue;
+            if (c is Shape s) shapes.Add((s, world));
+            else if (c is Light { Enabled: true } l && lights.Count < LitShader.MaxLights) lights.Add(ToRaylib(l));
+            else if (c is Canvas) return; // widgets are not 3D shapes
+        }
+        foreach (var child in t.Children) Collect(child.GameObject, world);
+    }
+
+    private static LitShader.Light ToRaylib(Light l)
+    {
+        var colour = new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity;
+        var t = l.Transform;
+        return l.Type == LightType.Directional
+            ? new LitShader.Light(false, Vector3.Transform(t.Forward, Mirror), colour, 0f)
+            : new LitShader.Light(true, Vector3.Transform(t.Position, Mirror), colour, l.Range);
+    }
+
+    private static Camera3D ToRaylib(Camera camera)
+    {
+        var t = camera.Transform;
+        var position = Vector3.Transform(t.Position, Mirror);
+        return new Camera3D
+        {
+            Position = position,
+            Target = position + Vector3.Transform(t.Forward, Mirror),
+            Up = Vector3.Transform(t.Up, Mirror),
+            FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+    }
+
+    private void DrawShape(Shape shape, Matrix4x4 world)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
+        var size = shape.Size;
+        var at = Matrix4x4.CreateTranslation(shape.Offset) * world;
+        switch (shape.Kind)
+        {
+            case ShapeKind.Box:
+                Put(meshes.Cube, Matrix4x4.CreateScale(size) * at);
+                break;
+            case ShapeKind.Sphere:
+                Put(meshes.Sphere, Matrix4x4.CreateScale(size) * at);
+                break;
+            case ShapeKind.Cylinder:
+                Put(meshes.Cylinder, Matrix4x4.CreateScale(size) * at);
+                break;
+            case ShapeKind.Capsule:
+                // Round ends of the capsule's diameter on a straight middle, so the caps stay round when it stretches.
+                float body = size.Y - size.X;
+                if (body <= 0f)
+                {
+                    Put(meshes.Sphere, Matrix4x4.CreateScale(size) * at);
+                    break;
+                }
+                var cap = Matrix4x4.CreateScale(size.X, size.X, size.Z);
+                Put(meshes.Cylinder, Matrix4x4.CreateScale(size.X, body, size.Z) * at);
+                Put(meshes.Sphere, cap * Matrix4x4.CreateTranslation(0, body / 2f, 0) * at);
+                Put(meshes.Sphere, cap * Matrix4x4.CreateTranslation(0, -body / 2f, 0) * at);
+                break;
+        }
+    }
+
+    /// <summary>System.Numerics multiplies row vectors, raylib column vectors: its matrix is our transpose.</summary>
+    private void Put(Mesh mesh, Matrix4x4 model) => Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(model * Mirror));
+
+    public void Dispose()
+    {
+        // The material's shader belongs to LitShader and its texture is raylib's default: only its map list is ours.
+        Raylib.MemFree(material.Maps);
+        shader.Dispose();
+        meshes.Dispose();
+    }
+}

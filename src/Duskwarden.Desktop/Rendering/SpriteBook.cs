@@ -1,0 +1,60 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Duskwarden.Desktop;
+
+/// <summary>
+/// The pictures behind image sprite names, drawn from shapes (the game ships no bitmaps). A name the
+/// book doesn't know is drawn as a plain rectangle. To give a sprite its own look, add a row here.
+/// </summary>
+public static class SpriteBook
+{
+    /// <summary>Draws sprite <paramref name="name"/> filling <paramref name="r"/> (reference pixels, y down), rotated clockwise by <paramref name="degrees"/> about its centre.</summary>
+    public static void Draw(string? name, Rectangle r, Raylib_cs.Color tint, float degrees)
+    {
+        var centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        float radius = MathF.Min(r.Width, r.Height) / 2f;
+        switch (name)
+        {
+            case "circle":
+                Raylib.DrawEllipse((int)centre.X, (int)centre.Y, r.Width / 2f, r.Height / 2f, tint);
+                break;
+            case "ring":
+                // A ring a tenth of its radius thick (at least 3 px): the timing circles.
+                float thick = MathF.Max(3f, radius * 0.1f);
+                Raylib.DrawRing(centre, radius - thick, radius, 0f, 360f, 64, tint);
+                break;
+            case "arrow":
+                DrawArrow(centre, r.Width, r.Height, tint, degrees);
+                break;
+            case "rounded":
+                Raylib.DrawRectangleRounded(r, 0.3f, 8, tint);
+                break;
+            case "frame":
+                Raylib.DrawRectangleLinesEx(r, MathF.Max(2f, radius * 0.08f), tint);
+                break;
+            default:
+                if (degrees == 0f) Raylib.DrawRectangleRec(r, tint);
+                else Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, r.Width, r.Height), new Vector2(r.Width / 2f, r.Height / 2f), degrees, tint);
+                break;
+        }
+    }
+
+    /// <summary>An arrow pointing up before rotation: a shaft and a head.</summary>
+    private static void DrawArrow(Vector2 c, float w, float h, Raylib_cs.Color tint, float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        Vector2 P(float x, float y) => c + new Vector2(x * MathF.Cos(a) - y * MathF.Sin(a), x * MathF.Sin(a) + y * MathF.Cos(a));
+        var tip = P(0, -h / 2);
+        var left = P(-w / 2, -h / 2 + w / 2);
+        var right = P(w / 2, -h / 2 + w / 2);
+        // Counter-clockwise in y-down screen space, as raylib wants.
+        Raylib.DrawTriangle(tip, left, right, tint);
+        var s0 = P(-w / 5, -h / 2 + w / 2);
+        var s1 = P(-w / 5, h / 2);
+        var s2 = P(w / 5, h / 2);
+        var s3 = P(w / 5, -h / 2 + w / 2);
+        Raylib.DrawTriangle(s0, s1, s2, tint);
+        Raylib.DrawTriangle(s0, s2, s3, tint);
+    }
+}
