@@ -46,7 +46,7 @@ public static class EnemyDataBuilder
             GlobalParam.NPCTmphaveGold = GlobalParam.swichNPCData[3];
             for (int i = 0; i < TmpItemSlots.Count; i++)
             {
-                string key = "TmpNPCSwichData" + i;
+                string key = SaveKey.TmpNPCSwichData(i);
                 if (Platform.Store.HasKey(key))
                     Platform.Store.SetString(TmpItemSlots.Key(i), Platform.Store.GetString(key));
             }

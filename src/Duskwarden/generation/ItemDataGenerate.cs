@@ -32,8 +32,8 @@ public static class ItemDataGenerate
         int hp = RollStat(itemBaseID, 7, 8, rearty, level, b, 3);
 
         var abirty = CheckAbirity(itemBaseID, rearty);
-        int getTime = Platform.Store.GetInt("GetItemCount");
-        Platform.Store.SetInt("GetItemCount", getTime + 1);
+        int getTime = Platform.Store.GetInt(SaveKey.GetItemCount);
+        Platform.Store.SetInt(SaveKey.GetItemCount, getTime + 1);
 
         int rageSkill = -1, rageLevel = -1;
         if (slotType == 0)

@@ -10,13 +10,13 @@ internal static class SavedCounters
     public const int MaxDifficult = 5;
 
     /// <summary>"DifficultLevel", 0..5.</summary>
-    public static int DifficultLevel => Read("DifficultLevel", MaxDifficult);
+    public static int DifficultLevel => Read(SaveKey.DifficultLevel, MaxDifficult);
 
     /// <summary>"CleaerCount", the targets beaten (0 or more).</summary>
-    public static int CleaerCount => Read("CleaerCount", int.MaxValue);
+    public static int CleaerCount => Read(SaveKey.CleaerCount, int.MaxValue);
 
     /// <summary>"ExtraDungeonCleaerCount", the extra-dungeon floors (0 or more).</summary>
-    public static int ExtraDungeonCleaerCount => Read("ExtraDungeonCleaerCount", int.MaxValue);
+    public static int ExtraDungeonCleaerCount => Read(SaveKey.ExtraDungeonCleaerCount, int.MaxValue);
 
     private static int Read(string key, int max)
     {

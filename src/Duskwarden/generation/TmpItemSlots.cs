@@ -8,7 +8,7 @@ internal static class TmpItemSlots
 {
     public static int Count => GlobalParam.maxNPCItemDataNum;
 
-    public static string Key(int slot) => "TmpItemData" + slot;
+    public static string Key(int slot) => SaveKey.TmpItemData(slot);
 
     public static void DeleteAll()
     {

@@ -419,6 +419,33 @@ public class EnemyDataBuilderTests : GenerationFixture
         Assert.Equal(2, GlobalParam.missionID);
     }
 
+    [Theory]
+    [InlineData("CleaerCount", -3)]
+    [InlineData("DifficultLevel", -1)]
+    [InlineData("DifficultLevel", 9)]
+    [InlineData("ExtraDungeonCleaerCount", -40)]
+    public void DamagedSavedCountersAreLoggedAndReadAsSoundValues(string key, int value)
+    {
+        var lines = new List<string>();
+        Action<Log.Level, string> sink = (_, m) => lines.Add(m);
+        Log.AddSink(sink);
+        try
+        {
+            Save(key, value);
+            GlobalParam.ExtraDungeonFlg = key == "ExtraDungeonCleaerCount";
+            EnemyDataBuilder.GetNPCItem(1);
+            EnemyDataBuilder.BuildTorejyarItem();
+            GlobalParam.missionID = 3;
+            EnemyDataBuilder.BuildNPCState();
+            Assert.InRange(EnemyDataBuilder.tmpNPCLevel, 1, 2000);
+            Assert.Contains(lines, l => l.Contains(key));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
+
     [Fact]
     public void TreasureBoxStartsFreshWithTheGoldEntry()
     {
