@@ -8,7 +8,7 @@ namespace Duskwarden;
 /// </summary>
 public static class EnemyDataBuilder
 {
-    public const int TreasureNPCID = 24;
+    private const int TreasureNPCID = 24;
     private const int BossFloorE100 = 100;
     private const int BossFloorE200 = 200;
 
@@ -26,7 +26,10 @@ public static class EnemyDataBuilder
     // the box has no equipment slots to keep in place.
     private static bool fillingTorejyar;
 
-    /// <summary>Builds the opponent of party slot <c>enemyKillCount</c> and rebuilds its unit values.</summary>
+    /// <summary>
+    /// Builds the opponent of party slot <c>enemyKillCount</c> and rebuilds its unit values. The
+    /// unit rebuild hands nothing back, so the result is always null; callers ignore it.
+    /// </summary>
     public static int[]? BuildNPCState()
     {
         addCount = 0;

@@ -8,11 +8,11 @@ namespace Duskwarden;
 /// </summary>
 public static class GetDoropItem
 {
-    public static List<DropItemDataList> dropItemDataList0 = new();
-    public static List<DropItemDataList> dropItemDataList1 = new();
-    public static List<DropItemDataList> dropItemDataList2 = new();
-    public static List<DropItemDataList> dropItemDataList3 = new();
-    public static List<DropItemDataList> dropItemDataList4 = new();
+    public static readonly List<DropItemDataList> dropItemDataList0 = new();
+    public static readonly List<DropItemDataList> dropItemDataList1 = new();
+    public static readonly List<DropItemDataList> dropItemDataList2 = new();
+    public static readonly List<DropItemDataList> dropItemDataList3 = new();
+    public static readonly List<DropItemDataList> dropItemDataList4 = new();
     public static int maxCount = 15;
     public static int SPmaxCount = 15;
     /// <summary>Mission key the three lists were built for; -1 forces a rebuild.</summary>

@@ -10,13 +10,13 @@ public static class GetDoropNormalItem
     /// <summary>Table entry standing for "a crafting material of the mission".</summary>
     private const int MaterialEntry = 100;
 
-    public static List<DropItemDataList> dropItemDataList0 = new();
-    public static List<DropItemDataList> dropItemDataList1 = new();
-    public static List<DropItemDataList> dropMaterialDataList0 = new();
+    public static readonly List<DropItemDataList> dropItemDataList0 = new();
+    public static readonly List<DropItemDataList> dropItemDataList1 = new();
+    public static readonly List<DropItemDataList> dropMaterialDataList0 = new();
     public static int maxCount = 15;
     public static int SPmaxCount = 15;
     /// <summary>Weight sums: [0] of the common list, [1] of the rare list.</summary>
-    public static int[] maxPar = new int[5];
+    public static readonly int[] maxPar = new int[5];
     /// <summary>Mission key the material list was built for; -1 forces a rebuild.</summary>
     public static int materiallastBuildListMissionID = -1;
 
