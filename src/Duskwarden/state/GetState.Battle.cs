@@ -27,7 +27,7 @@ public static partial class GetState
     /// <summary>The power of a rage skill at a level, raised by the unit's Tecnic and rage-power ability.</summary>
     public static int GetRageSkillNum(int skillID, int skillLevel, int unitIndex)
     {
-        int v = ParkData.RageSkillDatas[skillID, 1];
+        int v = ParkData.RageSkillDatas[KnownRageSkill(skillID), 1];
         v += (int)((float)(v * (skillLevel - 1)) * 0.15f);
         v += v * GlobalParam.baseParameta[unitIndex, 2] / 150;
         v += v * GlobalParam.unitAbrty[unitIndex, AbirtyID.RAGEPOWER] / 100;

@@ -64,7 +64,7 @@ public static partial class GetState
                     else
                     {
                         GlobalParam.weaponObjID[u] = equipped[0];
-                        GlobalParam.rageSkillID[u] = KnownRageSkill(equipped[14]);
+                        GlobalParam.rageSkillID[u] = equipped[14] < 0 ? equipped[14] : KnownRageSkill(equipped[14]);
                         GlobalParam.rageSkillLevel[u] = equipped[16];
                     }
                 }
@@ -124,7 +124,9 @@ public static partial class GetState
         string key;
         if (u == 0)
         {
-            int slot = store.GetInt(SaveKey.UnitItem(0, d));
+            // An absent reference is an empty slot: read as 0 it would wear bag slot 0 a second time.
+            string reference = SaveKey.UnitItem(0, d);
+            int slot = store.HasKey(reference) ? store.GetInt(reference) : -1;
             if (slot == -1) return null;
             key = SaveKey.ItemData(slot);
         }
@@ -149,9 +151,10 @@ public static partial class GetState
         return null;
     }
 
+    /// <summary>The rage skill, or skill 0 (logged) for one a damaged record names that does not exist.</summary>
     private static int KnownRageSkill(int id)
     {
-        if (id < ParkData.RageSkillDatas.RowCount) return id;
+        if (id >= 0 && id < ParkData.RageSkillDatas.RowCount) return id;
         Log.Warning($"Rage skill {id.ToString(CultureInfo.InvariantCulture)} does not exist; the weapon uses skill 0.");
         return 0;
     }
@@ -255,7 +258,7 @@ public static partial class GetState
     }
 
     /// <summary>The rage needed for rage skill <paramref name="rageSkillID"/>.</summary>
-    public static int GetUnitRage(int rageSkillID) => ParkData.RageSkillDatas[rageSkillID, 2];
+    public static int GetUnitRage(int rageSkillID) => ParkData.RageSkillDatas[KnownRageSkill(rageSkillID), 2];
 
     /// <summary>
     /// True when the unit's Power and Tecnic meet the equip requirement of bag entry

@@ -196,6 +196,26 @@ public class UnitParamTests : IDisposable
     }
 
     [Fact]
+    public void An_absent_equipment_reference_is_an_empty_slot()
+    {
+        game.Store.DeleteKey(SaveKey.UnitItem(0, 2));
+        game.RebuildPlayer();
+        Assert.Equal(-1, GlobalParam.shealdObjID[0]);
+        Assert.Equal(12, GlobalParam.weight[0]);
+        Assert.Equal(24, GlobalParam.ATK[0]);
+    }
+
+    [Theory]
+    [InlineData(26)]
+    [InlineData(-5)]
+    public void A_rage_skill_that_does_not_exist_reads_as_skill_zero(int skill)
+    {
+        Assert.Equal(ParkData.RageSkillDatas[0, 2], GetState.GetUnitRage(skill));
+        GlobalParam.baseParameta[0, 2] = 0;
+        Assert.Equal(GetState.GetRageSkillNum(0, 1, 0), GetState.GetRageSkillNum(skill, 1, 0));
+    }
+
+    [Fact]
     public void A_reference_to_a_freed_bag_slot_reads_as_a_zero_record()
     {
         game.Store.DeleteKey(SaveKey.ItemData(0));
