@@ -30,11 +30,15 @@ public static class Platform
     /// <summary>The app's persistent data folder (the desktop sets it; by default a folder under the temp directory).</summary>
     public static string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "Duskwarden");
 
+    /// <summary>Where sound goes (headless: a recorder; the desktop installs its synthesiser).</summary>
+    public static IAudioOutput AudioOutput { get; set; } = new RecordingAudioOutput();
+
     internal static void Install(EngineHost newHost, IKeyValueStore? store, IDeviceClock? clock, EngineRandom? random)
     {
         host = newHost;
         if (store != null) Store = store;
         if (clock != null) Clock = clock;
         if (random != null) Random = random;
+        AudioOutput = new RecordingAudioOutput();
     }
 }

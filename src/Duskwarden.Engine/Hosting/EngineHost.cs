@@ -39,6 +39,7 @@ public sealed class EngineHost
         Scenes = new SceneManager(this);
         Input = new InputSystem(this);
         Ui = new UiSystem(this);
+        Audio = new AudioSystem(this);
         Render = new RenderSettings();
         Platform.Install(this, store, clock, random);
         EngineStartScene.Register(Scenes);
@@ -48,6 +49,7 @@ public sealed class EngineHost
     public SceneManager Scenes { get; }
     public InputSystem Input { get; }
     public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
 
     /// <summary>Sky, ambient light and fog of the loaded scene.</summary>
     public RenderSettings Render { get; }
@@ -131,6 +133,7 @@ public sealed class EngineHost
                 try { e.Advance(DeltaTime, UnscaledDeltaTime); }
                 catch (Exception ex) { ReportScriptError($"{e.GetType().Name} on '{((Component)e).Name}'", ex); }
             }
+            Audio.Advance();
             RunTimedDestroys();
 
             Phase = FramePhase.Render;

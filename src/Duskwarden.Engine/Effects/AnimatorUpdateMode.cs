@@ -1,0 +1,4 @@
+namespace Duskwarden.Engine;
+
+/// <summary>Which clock drives an animator.</summary>
+public enum AnimatorUpdateMode { GameTime, UnscaledTime }
