@@ -33,6 +33,24 @@ public static class Platform
     /// <summary>Where sound goes (headless: a recorder; the desktop installs its synthesiser).</summary>
     public static IAudioOutput AudioOutput { get; set; } = new RecordingAudioOutput();
 
+    /// <summary>Video ads (interstitial and rewarded placements).</summary>
+    public static IVideoAds VideoAds { get; set; } = new PlaceholderVideoAds();
+
+    /// <summary>The banner advertisement.</summary>
+    public static IBanner Banner { get; set; } = new PlaceholderBanner();
+
+    /// <summary>Share intents for text and images.</summary>
+    public static IShare Share { get; set; } = new MemoryShare();
+
+    /// <summary>Games-service sign-in and leaderboard.</summary>
+    public static IGamesService GamesService { get; set; } = new LocalGamesService();
+
+    /// <summary>Opening web pages (https only).</summary>
+    public static IWebPages WebPages { get; set; } = new WebPages(new RecordingLauncher());
+
+    /// <summary>Saving the screen to an image file.</summary>
+    public static IScreenCapture ScreenCapture { get; set; } = new HeadlessScreenCapture();
+
     internal static void Install(EngineHost newHost, IKeyValueStore? store, IDeviceClock? clock, EngineRandom? random)
     {
         host = newHost;
@@ -40,5 +58,11 @@ public static class Platform
         if (clock != null) Clock = clock;
         if (random != null) Random = random;
         AudioOutput = new RecordingAudioOutput();
+        VideoAds = new PlaceholderVideoAds();
+        Banner = new PlaceholderBanner();
+        Share = new MemoryShare();
+        GamesService = new LocalGamesService();
+        WebPages = new WebPages(new RecordingLauncher());
+        ScreenCapture = new HeadlessScreenCapture();
     }
 }

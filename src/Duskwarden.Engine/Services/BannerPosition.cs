@@ -1,0 +1,3 @@
+namespace Duskwarden.Engine;
+
+public enum BannerPosition { TopCenter, BottomCenter }
