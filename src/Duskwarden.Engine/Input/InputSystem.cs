@@ -83,6 +83,13 @@ public sealed class InputSystem
     /// <summary>Scripted frames not yet used.</summary>
     public int QueuedFrames => scripted.Count;
 
+    /// <summary>A turn of the mouse wheel this frame, in pixels (positive: towards the end of a list); scrolls the list under the pointer.</summary>
+    public void Scroll(float pixels) => scrollQueue += pixels;
+    private float scrollQueue;
+
+    /// <summary>Wheel scrolling of this frame.</summary>
+    public float ScrollThisFrame { get; private set; }
+
     /// <summary>Text typed on the keyboard (any script, Japanese included) for the focused text field.</summary>
     public void TypeText(string text)
     {
@@ -117,6 +124,8 @@ public sealed class InputSystem
             }
         }
         wasDown = s.Down;
+        ScrollThisFrame = scrollQueue;
+        scrollQueue = 0f;
         typedThisFrame.Clear();
         typedThisFrame.AddRange(typedQueue);
         typedQueue.Clear();

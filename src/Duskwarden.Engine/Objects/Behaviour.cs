@@ -72,13 +72,30 @@ public abstract class Behaviour : Component
     /// 0 runs on the next pass of the scheduler, never inside this call. An unknown name does nothing
     /// (one warning in the log).
     /// </summary>
-    public void Invoke(string methodName, float delaySeconds) => GameObject.Host.Scheduler.Invoke(this, methodName, delaySeconds);
+    public void Invoke(string methodName, float delaySeconds)
+    {
+        if (Live($"Invoke('{methodName}')")) GameObject.Host.Scheduler.Invoke(this, methodName, delaySeconds);
+    }
 
     /// <summary>Cancels every pending call of this script.</summary>
-    public void CancelInvoke() => GameObject.Host.Scheduler.CancelInvoke(this, null);
+    public void CancelInvoke()
+    {
+        if (GameObject.IsLive) GameObject.Host.Scheduler.CancelInvoke(this, null);
+    }
 
     /// <summary>Cancels every pending call of <paramref name="methodName"/> on this script.</summary>
-    public void CancelInvoke(string methodName) => GameObject.Host.Scheduler.CancelInvoke(this, methodName);
+    public void CancelInvoke(string methodName)
+    {
+        if (GameObject.IsLive) GameObject.Host.Scheduler.CancelInvoke(this, methodName);
+    }
+
+    // Templates and destroyed objects have no scheduler: the request is logged and dropped.
+    private bool Live(string what)
+    {
+        if (GameObject.IsLive && !IsDestroyed) return true;
+        Log.Warning($"{what} on {GetType().Name} of '{GameObject.Name}' ignored: {(GameObject.IsTemplate ? "a template" : "destroyed")}");
+        return false;
+    }
 
     public bool IsInvoking(string methodName)
     {
@@ -97,11 +114,12 @@ public abstract class Behaviour : Component
     /// <see cref="StopCoroutine(string)"/>) is the name of the iterator method that made it.
     /// Refused (with a warning) while the object is hidden.
     /// </summary>
-    public Coroutine? StartCoroutine(IEnumerator routine) => GameObject.Host.Scheduler.Start(this, routine, null);
+    public Coroutine? StartCoroutine(IEnumerator routine) =>
+        Live("StartCoroutine") ? GameObject.Host.Scheduler.Start(this, routine, null) : null;
 
     /// <summary>Starts the routine method <paramref name="methodName"/> (no parameters, or one given as <paramref name="argument"/>).</summary>
     public Coroutine? StartCoroutine(string methodName, object? argument = null) =>
-        GameObject.Host.Scheduler.StartByName(this, methodName, argument);
+        Live($"StartCoroutine('{methodName}')") ? GameObject.Host.Scheduler.StartByName(this, methodName, argument) : null;
 
     /// <summary>Stops every running copy of the routine named <paramref name="methodName"/>. A routine stopping itself finishes its current step.</summary>
     public void StopCoroutine(string methodName)

@@ -85,12 +85,25 @@ internal static class ObjectCloner
                 continue;
             }
             var t = v.GetType();
-            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
+            if (!t.IsGenericType) continue;
+            var def = t.GetGenericTypeDefinition();
+            if (def == typeof(List<>))
             {
                 var src = (IList)v;
                 var copy = (IList)Activator.CreateInstance(t, src.Count)!;
                 foreach (var e in src) copy.Add(e != null && map.TryGetValue(e, out var me) ? me : e);
                 f.SetValue(target, copy);
+            }
+            else if (def == typeof(Dictionary<,>) || def == typeof(HashSet<>))
+            {
+                // Own storage for the copy; keys and values are kept as they are.
+                var cmp = t.GetProperty("Comparer")!.GetValue(v);
+                var ctor = t.GetConstructors().FirstOrDefault(c =>
+                {
+                    var ps = c.GetParameters();
+                    return ps.Length == 2 && ps[0].ParameterType.IsAssignableFrom(t) && ps[1].ParameterType.IsInstanceOfType(cmp);
+                });
+                if (ctor != null) f.SetValue(target, ctor.Invoke(new[] { v, cmp }));
             }
         }
     }

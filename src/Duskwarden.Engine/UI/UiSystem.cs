@@ -135,6 +135,8 @@ public sealed class UiSystem
             pressedList = null;
         }
 
+        if (input.ScrollThisFrame != 0f && Nearest<ScrollList>(HitTest(p)) is { } wheelList) wheelList.ScrollBy(input.ScrollThisFrame);
+
         if (FocusedField != null && (FocusedField.IsDestroyed || !FocusedField.GameObject.ActiveInHierarchy)) Focus(null);
         foreach (var typed in input.TypedThisFrame)
         {

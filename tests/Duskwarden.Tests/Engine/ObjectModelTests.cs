@@ -10,6 +10,7 @@ public class ObjectModelTests
         public GameObject? Part;
         public Shape[] Shapes = Array.Empty<Shape>();
         public List<int> Numbers = new();
+        public Dictionary<string, int> Counts = new(StringComparer.OrdinalIgnoreCase);
         public GameObject? Outside;
         public int Starts;
         protected override void Start() => Starts++;
@@ -99,6 +100,16 @@ public class ObjectModelTests
         Assert.Same(outside, h.Outside);
         h.Numbers.Add(8);
         Assert.Equal(new[] { 7 }, template.GetComponent<Holder>()!.Numbers);
+        h.Counts["A"] = 1;
+        Assert.Empty(template.GetComponent<Holder>()!.Counts);
+        Assert.Equal(1, h.Counts["a"]); // the copy keeps the comparer
+
+        using (var log = new EngineFixture.LogCapture())
+        {
+            template.GetComponent<Holder>()!.Invoke("Start", 1f);
+            Assert.Null(template.GetComponent<Holder>()!.StartCoroutine("Nope"));
+            Assert.Equal(2, log.Lines.Count);
+        }
         Assert.Equal(new Vector3(0, 1, 0), copy.Transform.Position);
 
         host.Step(EngineFixture.Frame);
