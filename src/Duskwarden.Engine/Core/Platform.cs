@@ -21,6 +21,15 @@ public static class Platform
         private set => host = value;
     }
 
+    /// <summary>The host's scenes (register, load, the loaded scene's name).</summary>
+    public static SceneManager Scenes => Host.Scenes;
+
+    /// <summary>The host's pointer, swipe and typing input (tests and the desktop feed it here).</summary>
+    public static InputSystem Input => Host.Input;
+
+    /// <summary>The host's widget side (hit testing, focus, draw order).</summary>
+    public static UiSystem Ui => Host.Ui;
+
     /// <summary>True once a host exists.</summary>
     public static bool HasHost => host != null;
 
