@@ -54,6 +54,7 @@ public sealed class DesktopWindow : IDisposable
         letterbox.BeginScreen();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         scene.Draw(host);
+        widgets.DrawWorld(host, scene);
         widgets.Draw(host);
         letterbox.EndScreen();
     }

@@ -19,8 +19,9 @@ public sealed class MousePointer
         var onScreen = letterbox.ToReference(Raylib.GetMousePosition());
         if (onScreen is Vector2 p) last = Engine.Screen.FromTopLeft(p.X, p.Y);
         // A press counts only on the game screen, not on the bars; a drag may leave it and stays held.
+        // A click quicker than a frame still shows as one frame down, then up on the next.
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && onScreen != null) down = true;
-        if (!Raylib.IsMouseButtonDown(MouseButton.Left)) down = false;
+        else if (!Raylib.IsMouseButtonDown(MouseButton.Left)) down = false;
         input.SetPointer(down, last);
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

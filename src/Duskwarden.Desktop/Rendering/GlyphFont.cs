@@ -47,6 +47,8 @@ public sealed class GlyphFont : IDisposable
     {
         if (!dirty) return;
         dirty = false;
+        // Glyphs already queued still point at the old atlas: send them out before it goes.
+        Rlgl.DrawRenderBatchActive();
         Unload();
         Load();
     }

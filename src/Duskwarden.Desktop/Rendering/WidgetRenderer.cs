@@ -13,18 +13,40 @@ public sealed class WidgetRenderer(GlyphFont font)
     private readonly TextDrawer text = new(font);
     private readonly List<UiDrawItem> items = new();
 
+    /// <summary>Draws the world canvases' widgets where the camera sees them (under the screen's widgets).</summary>
+    public void DrawWorld(EngineHost host, SceneRenderer scene)
+    {
+        var camera = Camera.Main;
+        if (camera == null || scene.LastCamera == null) return;
+        var up = camera.Transform.Up;
+        foreach (var canvas in host.Ui.WorldCanvases())
+        {
+            items.Clear();
+            host.Ui.CollectDrawList(canvas, items);
+            NeedTexts();
+            foreach (var (w, _) in items)
+            {
+                var centre = w.Transform.Position;
+                if (scene.ToScreen(centre) is not Vector2 at || scene.ToScreen(centre + up) is not Vector2 above) continue;
+                // Pixels per world unit at the widget's distance from the camera.
+                float ppu = Vector2.Distance(at, above);
+                var scale = w.Transform.LossyScale;
+                var size = new Vector2(w.Size.X * MathF.Abs(scale.X), w.Size.Y * MathF.Abs(scale.Y)) * ppu;
+                var r = new Rectangle(at.X - size.X / 2f, at.Y - size.Y / 2f, size.X, size.Y);
+                if (w is Label label)
+                    text.Draw(label.Lines, r, label.FontSize * MathF.Abs(scale.Y) * ppu, label.Alignment, label.WordWrap);
+                else if (w is Duskwarden.Engine.Image image)
+                    DrawImage(image, r, -w.Transform.EulerAngles.Z);
+            }
+        }
+    }
+
     public void Draw(EngineHost host)
     {
         items.Clear();
         host.Ui.CollectDrawList(items);
 
-        // Every character about to be drawn must be in the font's atlas before the first glyph goes out.
-        foreach (var (w, _) in items)
-        {
-            if (w is Label label) text.NeedAll(label.Lines);
-            else if (w is TextField field) { font.Need(field.Text); font.Need(field.Placeholder); }
-        }
-        font.Refresh();
+        NeedTexts();
 
         Rect? listClip = null;
         foreach (var (w, clip) in items)
@@ -38,6 +60,17 @@ public sealed class WidgetRenderer(GlyphFont font)
             DrawWidget(w, host);
         }
         if (clipRect != null) ApplyClip(clipRect = null);
+    }
+
+    /// <summary>Every character about to be drawn must be in the font's atlas before the first glyph goes out.</summary>
+    private void NeedTexts()
+    {
+        foreach (var (w, _) in items)
+        {
+            if (w is Label label) text.NeedAll(label.Lines);
+            else if (w is TextField field) { font.Need(field.Text); font.Need(field.Placeholder); }
+        }
+        font.Refresh();
     }
 
     /// <summary>The scroll-list clip in force (screen rectangle), or null.</summary>
