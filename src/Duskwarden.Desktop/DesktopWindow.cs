@@ -17,11 +17,15 @@ public sealed class DesktopWindow : IDisposable
     private readonly EngineHost host;
     private int targetFps = -1;
 
-    public DesktopWindow(DesktopOptions options, EngineHost host)
+    private readonly SynthAudioOutput audioOutput;
+
+    public DesktopWindow(DesktopOptions options, EngineHost host, string dataFolder)
     {
         this.options = options;
         this.host = host;
         widgets = new WidgetRenderer(font);
+        audioOutput = new SynthAudioOutput(audio);
+        InstallServices(dataFolder);
         host.RenderHook = _ => Draw();
         ApplyFrameRate(30);
     }
@@ -36,6 +40,7 @@ public sealed class DesktopWindow : IDisposable
             // The screen is drawn into the letterbox inside the step (its render phase), so routines
             // waiting for the end of the frame see the finished picture.
             host.Step(Raylib.GetFrameTime());
+            audioOutput.Update();
             audio.Update();
 
             long workEnd = stats.Now;
@@ -47,6 +52,15 @@ public sealed class DesktopWindow : IDisposable
             if (options.QuitAfterSeconds is float limit && Raylib.GetTime() - started >= limit) break;
         }
         Quit();
+    }
+
+    /// <summary>The desktop's stand-ins for the phone's services that need the window, the screen or a real process.</summary>
+    private void InstallServices(string dataFolder)
+    {
+        Platform.AudioOutput = audioOutput;
+        Platform.ScreenCapture = new LetterboxCapture(letterbox);
+        Platform.WebPages = new WebPages(new SystemProcessLauncher());
+        Platform.Share = new FolderShare(dataFolder, text => Raylib.SetClipboardText(text));
     }
 
     private void Draw()

@@ -30,7 +30,7 @@ public static class Program
         Raylib.SetWindowMinSize(150, 200);
         try
         {
-            using var window = new DesktopWindow(options, host);
+            using var window = new DesktopWindow(options, host, dataFolder);
             host.Scenes.LoadNow(host.Scenes.IsRegistered("Home") ? "Home" : EngineStartScene.Name);
             window.Run();
         }

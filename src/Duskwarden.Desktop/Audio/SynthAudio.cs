@@ -32,12 +32,15 @@ public sealed unsafe class SynthAudio : IDisposable
         if (!Ready) Duskwarden.Engine.Log.Warning("No audio device could be opened; the game runs without sound.");
     }
 
-    /// <summary>Plays effect <paramref name="number"/> once, on top of whatever plays. Unknown numbers do nothing.</summary>
-    public void PlayEffect(int number, float volume)
+    /// <summary>One playing copy of an effect, for changing its volume or stopping it.</summary>
+    public readonly record struct EffectVoice(int Number, int Copy, Sound Sound);
+
+    /// <summary>Plays effect <paramref name="number"/> once, on top of whatever plays. Unknown numbers (and no device) give null.</summary>
+    public EffectVoice? PlayEffect(int number, float volume)
     {
-        if (!Ready) return;
+        if (!Ready) return null;
         var effect = SoundTable.Find(number);
-        if (effect == null) return;
+        if (effect == null) return null;
         if (!effects.TryGetValue(number, out var voices))
         {
             voices = Load(effect);
@@ -47,7 +50,20 @@ public sealed unsafe class SynthAudio : IDisposable
         nextVoice[number] = (v + 1) % voices.Length;
         Raylib.SetSoundVolume(voices[v], Math.Clamp(volume, 0f, 1f));
         Raylib.PlaySound(voices[v]);
+        return new EffectVoice(number, v, voices[v]);
     }
+
+    public void SetEffectVolume(EffectVoice voice, float volume)
+    {
+        if (Ready) Raylib.SetSoundVolume(voice.Sound, Math.Clamp(volume, 0f, 1f));
+    }
+
+    public void StopEffect(EffectVoice voice)
+    {
+        if (Ready) Raylib.StopSound(voice.Sound);
+    }
+
+    public bool IsPlaying(EffectVoice voice) => Ready && Raylib.IsSoundPlaying(voice.Sound);
 
     /// <summary>Loops music track <paramref name="track"/> (restarting it if another track plays); a negative number stops the music.</summary>
     public void PlayMusic(int track, float volume)

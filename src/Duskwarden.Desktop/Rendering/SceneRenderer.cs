@@ -19,6 +19,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly Raylib_cs.Material material;
     private readonly List<(Shape Shape, Matrix4x4 World)> shapes = new();
     private readonly List<LitShader.Light> lights = new();
+    private readonly List<SpriteRenderer> sprites = new();
+    private readonly List<ParticleEffect> effects = new();
 
     public SceneRenderer()
     {
@@ -38,6 +40,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         shapes.Clear();
         lights.Clear();
+        sprites.Clear();
+        effects.Clear();
         foreach (var root in host.RootObjects) Collect(root, Matrix4x4.Identity);
 
         var view = ToRaylib(camera);
@@ -51,7 +55,33 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var (shape, world) in shapes) if (shape.Color.A >= 1f) DrawShape(shape, world);
         foreach (var (shape, world) in shapes) if (shape.Color.A is > 0f and < 1f) DrawShape(shape, world);
         Rlgl.EnableBackfaceCulling();
+        // Sparks and blood glow in their own colours; lighting would only dull them.
+        foreach (var effect in effects)
+            foreach (var p in effect.Particles)
+                if (p.Color.A > 0f) Raylib.DrawCube(Vector3.Transform(p.Position, Mirror), p.Size, p.Size, p.Size, p.Color.ToRaylib());
         Raylib.EndMode3D();
+        DrawSprites(camera);
+    }
+
+    /// <summary>
+    /// World sprites (the hit circles) go over the scene, in sorting order, as flat pictures at the
+    /// size the camera sees them from where they stand.
+    /// </summary>
+    private void DrawSprites(Camera camera)
+    {
+        if (sprites.Count == 0) return;
+        sprites.Sort((a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+        var up = camera.Transform.Up;
+        foreach (var sprite in sprites)
+        {
+            if (sprite.Color.A <= 0f) continue;
+            var centre = sprite.Transform.Position;
+            if (ToScreen(centre) is not Vector2 at || ToScreen(centre + up) is not Vector2 above) continue;
+            float ppu = Vector2.Distance(at, above);
+            var scale = sprite.Transform.LossyScale;
+            float w = sprite.Size.X * MathF.Abs(scale.X) * ppu, h = sprite.Size.Y * MathF.Abs(scale.Y) * ppu;
+            SpriteBook.Draw(sprite.Sprite, new Rectangle(at.X - w / 2f, at.Y - h / 2f, w, h), sprite.Color.ToRaylib(), -sprite.Transform.EulerAngles.Z);
+        }
     }
 
     /// <summary>A world point (engine axes) on the reference screen (pixels from the top-left, y down); null behind the camera.</summary>
@@ -83,6 +113,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             if (c.IsDestroyed) continue;
             if (c is Shape s) shapes.Add((s, world));
+            else if (c is SpriteRenderer sprite) sprites.Add(sprite);
+            else if (c is ParticleEffect { ParticleCount: > 0 } effect) effects.Add(effect);
             else if (c is Light { Enabled: true } l && lights.Count < LitShader.MaxLights) lights.Add(ToRaylib(l));
             else if (c is Canvas) return; // widgets are not 3D shapes
         }

@@ -1,0 +1,14 @@
+using Duskwarden.Engine;
+
+namespace Duskwarden.Desktop;
+
+/// <summary>Screen capture for the game: the reference screen as last drawn, saved as a PNG.</summary>
+public sealed class LetterboxCapture(Letterbox letterbox) : IScreenCapture
+{
+    public bool Capture(string path)
+    {
+        bool ok = letterbox.SaveImage(path);
+        if (!ok) Log.Error($"screen capture: {path} could not be written");
+        return ok;
+    }
+}
