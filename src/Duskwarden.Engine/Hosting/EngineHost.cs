@@ -51,7 +51,10 @@ public sealed class EngineHost
     public UiSystem Ui { get; }
     public AudioSystem Audio { get; }
 
-    /// <summary>Sky, ambient light and fog of the loaded scene.</summary>
+    /// <summary>Frame rate asked for and the view's size in device pixels.</summary>
+    public DisplaySettings Display { get; } = new();
+
+    /// <summary>Sky and ambient light of the loaded scene.</summary>
     public RenderSettings Render { get; }
 
     /// <summary>Called once a frame after the effects phase; the desktop renderer draws here.</summary>
