@@ -22,8 +22,8 @@ public static class BattleModels
 
     private static Func<GameObject>? Resolve(string path)
     {
-        if (path.StartsWith("character/ch", StringComparison.Ordinal)
-            && int.TryParse(path.AsSpan(12), NumberStyles.None, CultureInfo.InvariantCulture, out int ch))
+        if (path.StartsWith("character/ch", StringComparison.Ordinal) && path.Length == 15
+            && int.TryParse(path.AsSpan(12), NumberStyles.None, CultureInfo.InvariantCulture, out int ch) && CharacterNumbers.Value.Contains(ch))
             return () => Character(ch);
         if (path.StartsWith("item/", StringComparison.Ordinal))
         {
@@ -42,6 +42,15 @@ public static class BattleModels
     }
 
     // ----- characters -----
+
+    /// <summary>The model numbers the game uses: every archetype's, and the player's six backgrounds (108 + n).</summary>
+    private static readonly Lazy<HashSet<int>> CharacterNumbers = new(() =>
+    {
+        var set = new HashSet<int>(Enumerable.Range(108, 6));
+        var t = NPCData.NPCBaseDatas;
+        for (int i = 0; i < t.RowCount; i++) set.Add(t[i, 0]);
+        return set;
+    });
 
     /// <summary>A humanoid whose clothes and size follow its model number (golems and orcs are bigger).</summary>
     public static GameObject Character(int number)

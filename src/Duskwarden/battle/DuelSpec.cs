@@ -3,7 +3,7 @@ namespace Duskwarden;
 /// <summary>A duel set up directly: the player and the opponents of the party, in the order they fight.</summary>
 public sealed record DuelSpec
 {
-    public DuelUnit Player { get; init; } = new() { Npc = 0, Name = "旅人", MaxHP = 400, ATK = 45, DEF = 30, Weapon = 0 };
+    public DuelUnit Player { get; init; } = new() { Npc = 108, Name = "旅人", MaxHP = 400, ATK = 45, DEF = 30, Weapon = 0 };
     public IReadOnlyList<DuelUnit> Party { get; init; } = [new DuelUnit()];
     /// <summary>The mission whose time of day colours the circles.</summary>
     public int Mission { get; init; }

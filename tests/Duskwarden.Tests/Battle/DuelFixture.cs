@@ -128,7 +128,7 @@ public sealed class DuelFixture : IDisposable
     public static readonly IReadOnlyDictionary<int, int> NoCritical = new Dictionary<int, int> { [AbirtyID.CRITICAL] = -100 };
 
     public static DuelUnit PlainPlayer(int hp = 400) =>
-        new() { Npc = 0, Name = "旅人", MaxHP = hp, ATK = 50, DEF = 30, Tecnic = 10, RageSkill = 0, MaxRage = 1000, Abilities = NoCritical };
+        new() { Npc = 108, Name = "旅人", MaxHP = hp, ATK = 50, DEF = 30, Tecnic = 10, RageSkill = 0, MaxRage = 1000, Abilities = NoCritical };
 
     public static DuelUnit PlainOpponent(int npc = 32, int hp = 300) =>
         new() { Npc = npc, Name = "野盗" + npc, Level = 10, MaxHP = hp, ATK = 40, DEF = 30, Weight = 70, Tecnic = 10, RageSkill = 0, MaxRage = 1000, Abilities = NoCritical };
