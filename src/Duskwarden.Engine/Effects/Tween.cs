@@ -59,21 +59,19 @@ public sealed class Tween : Behaviour, IFrameEffect
         if (AutoPlay) Restart();
     }
 
-    /// <summary>Plays towards the end from where it stands.</summary>
+    /// <summary>Plays towards the end from where it stands (already at the end: nothing happens).</summary>
     public void PlayForward()
     {
         backwards = false;
-        playing = true;
-        if (Progress >= 1f && Loop == TweenLoop.None) Finish();
+        playing = !(elapsed >= Duration && Loop == TweenLoop.None);
     }
 
-    /// <summary>Plays back towards the start from where it stands.</summary>
+    /// <summary>Plays back towards the start from where it stands (already at the start: nothing happens).</summary>
     public void PlayBackwards()
     {
         backwards = true;
-        playing = true;
         delayLeft = 0f;
-        if (elapsed <= 0f) Finish();
+        playing = elapsed > 0f;
     }
 
     /// <summary>Back to the start (the start value shown) and plays forward, after <see cref="Delay"/>.</summary>
