@@ -8,7 +8,8 @@ public sealed class DesktopWindow : IDisposable
 {
     private readonly DesktopOptions options;
     private readonly Letterbox letterbox = new();
-    private readonly GlyphFont font = new(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "VL-Gothic-Regular.ttf"));
+    private readonly GlyphFont font = new(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "VL-Gothic-Regular.ttf"),
+        typeof(GameInfo).Assembly, typeof(EngineHost).Assembly);
     private readonly SynthAudio audio = new();
     private readonly FrameStats stats = new();
     private readonly MousePointer pointer = new();

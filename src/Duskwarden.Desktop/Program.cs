@@ -28,6 +28,8 @@ public static class Program
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(450, 800, GameInfo.Title);
         Raylib.SetWindowMinSize(150, 200);
+        // The window's close button ends the game; Escape is only a key (a text field may be in use).
+        Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
             using var window = new DesktopWindow(options, host, dataFolder);
