@@ -15,10 +15,9 @@ public sealed class DesktopWindow : IDisposable
     private readonly MousePointer pointer = new();
     private readonly SceneRenderer scene = new();
     private readonly WidgetRenderer widgets;
+    private readonly SynthAudioOutput audioOutput;
     private readonly EngineHost host;
     private int targetFps = -1;
-
-    private readonly SynthAudioOutput audioOutput;
 
     public DesktopWindow(DesktopOptions options, EngineHost host, string dataFolder)
     {
@@ -28,7 +27,7 @@ public sealed class DesktopWindow : IDisposable
         audioOutput = new SynthAudioOutput(audio);
         InstallServices(dataFolder);
         host.RenderHook = _ => Draw();
-        ApplyFrameRate(30);
+        ApplyFrameRate(host.Display.TargetFrameRate);
     }
 
     public void Run()
@@ -38,9 +37,13 @@ public sealed class DesktopWindow : IDisposable
         {
             stats.BeginWork();
             pointer.Feed(host.Input, letterbox);
+            var view = letterbox.Destination();
+            host.Display.Width = Math.Max(1, (int)MathF.Round(view.Width));
+            host.Display.Height = Math.Max(1, (int)MathF.Round(view.Height));
             // The screen is drawn into the letterbox inside the step (its render phase), so routines
             // waiting for the end of the frame see the finished picture.
             host.Step(Raylib.GetFrameTime());
+            ApplyFrameRate(host.Display.TargetFrameRate);
             audioOutput.Update();
             audio.Update();
 
@@ -84,7 +87,7 @@ public sealed class DesktopWindow : IDisposable
         if (options.Stats) Console.WriteLine(stats.Report());
     }
 
-    /// <summary>30 or 60 frames a second, never waiting for the display's vertical sync.</summary>
+    /// <summary>The frame rate the game asks for (30 or 60), never waiting for the display's vertical sync.</summary>
     private void ApplyFrameRate(int fps)
     {
         if (fps == targetFps) return;
