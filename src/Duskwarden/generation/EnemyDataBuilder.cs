@@ -349,8 +349,9 @@ public static class EnemyDataBuilder
     /// <summary>
     /// Writes a ranker's or floor boss's fixed record. On a higher difficulty the level and the stat
     /// are recomputed from the ancient twin row, at the top of its rarity-4 band.
-    /// A row whose identifier is -1 is the marker of "no item": nothing is written, but on an opponent
-    /// the slot is still counted so the records after it keep their places.
+    /// A row whose identifier is -1 is the marker of "no item": nothing is written, but the slot is
+    /// still counted, on an opponent and in a box alike, so the records after it keep their places
+    /// and a box's later tries face the same scarcity.
     /// </summary>
     private static void WriteFixed(int slotType, IntGrid fixedRecords, int row, bool rescale)
     {
@@ -361,7 +362,7 @@ public static class EnemyDataBuilder
 
         if (id == -1)
         {
-            if (!fillingTorejyar) addCount++;
+            addCount++;
             return;
         }
 

@@ -476,9 +476,10 @@ public class EnemyDataBuilderTests : GenerationFixture
         ScriptLowestGold();
         Script(
             9999, 75, // weapon try
-            9999, 95, // shield try: the target has none, and the box leaves no gap
+            9999, 95, // shield try: the target has none; its slot stays empty but is counted
             9999, 85, // armour try
-            0, 0, 0, 0, 0, 0, 0);
+            3500,     // 4 x 1000 is not below 3500 (it would be with the empty slot uncounted)
+            0, 0, 0, 0, 0, 0);
         EnemyDataBuilder.BuildTorejyarItem();
         AssertAllDrawsUsed();
 
@@ -486,8 +487,11 @@ public class EnemyDataBuilderTests : GenerationFixture
         Assert.Equal(5, EnemyDataBuilder.levelHosei);
         Assert.Equal(GoldEntry, Tmp(0));
         Assert.Equal(Row(NPCData.NPCWeaponDatas, 14), Tmp(1));
-        Assert.Equal(Row(NPCData.NPCArmerDatas, 14), Tmp(2));
-        Assert.False(HasTmp(3));
+        Assert.False(HasTmp(2));
+        Assert.Equal(Row(NPCData.NPCArmerDatas, 14), Tmp(3));
+        Assert.False(HasTmp(4));
+        Assert.Equal(4, EnemyDataBuilder.addCount);
+        Assert.DoesNotContain(GetState.NPCHaveItemDataList, i => i.ID == -1 && i.ATK == 0);
     }
 
     [Theory]
