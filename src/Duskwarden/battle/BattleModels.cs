@@ -10,13 +10,10 @@ namespace Duskwarden;
 /// </summary>
 public static class BattleModels
 {
-    private static bool registered;
-
-    /// <summary>Registers the model families once per program (the registry outlives hosts).</summary>
+    /// <summary>Registers the model families, once: the registry outlives hosts (unless something clears it).</summary>
     public static void Register()
     {
-        if (registered) return;
-        registered = true;
+        if (Platform.Resources.Has("character/ch108")) return;
         Platform.Resources.RegisterResolver(Resolve);
     }
 
