@@ -12,7 +12,7 @@ public sealed class DesktopWindow : IDisposable
         typeof(GameInfo).Assembly, typeof(EngineHost).Assembly);
     private readonly SynthAudio audio = new();
     private readonly FrameStats stats = new();
-    private readonly MousePointer pointer = new();
+    private readonly DesktopInput input = new();
     private readonly SceneRenderer scene = new();
     private readonly WidgetRenderer widgets;
     private readonly SynthAudioOutput audioOutput;
@@ -36,7 +36,7 @@ public sealed class DesktopWindow : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             stats.BeginWork();
-            pointer.Feed(host.Input, letterbox);
+            input.Feed(host.Input, letterbox);
             var view = letterbox.Destination();
             host.Display.Width = Math.Max(1, (int)MathF.Round(view.Width));
             host.Display.Height = Math.Max(1, (int)MathF.Round(view.Height));

@@ -170,8 +170,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                 }
                 var cap = Matrix4x4.CreateScale(size.X, size.X, size.Z);
                 Put(meshes.Cylinder, Matrix4x4.CreateScale(size.X, body, size.Z) * at);
-                Put(meshes.Sphere, cap * Matrix4x4.CreateTranslation(0, body / 2f, 0) * at);
-                Put(meshes.Sphere, cap * Matrix4x4.CreateTranslation(0, -body / 2f, 0) * at);
+                Put(meshes.Dome, cap * Matrix4x4.CreateTranslation(0, body / 2f, 0) * at);
+                Put(meshes.Dome, cap * Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -body / 2f, 0) * at);
                 break;
         }
     }

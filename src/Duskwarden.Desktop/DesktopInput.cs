@@ -7,9 +7,10 @@ namespace Duskwarden.Desktop;
 /// <summary>
 /// The mouse as the player's finger: the left button held is the finger on the screen, its position
 /// in reference pixels with y up. The engine turns a press into a tap and a drag into swipe reports.
-/// Typed characters, backspace and enter go to the focused text field.
+/// Typed characters (an input method's too), backspace, enter and Ctrl+V (paste, for names in a
+/// script the keyboard can't type) go to the focused text field.
 /// </summary>
-public sealed class MousePointer
+public sealed class DesktopInput
 {
     private Vector2 last = Engine.Screen.Centre;
     private bool down;
@@ -27,6 +28,13 @@ public sealed class MousePointer
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 0x20 && System.Text.Rune.IsValid(c)) input.TypeText(char.ConvertFromUtf32(c));
         if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspace();
+        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if (control && Raylib.IsKeyPressed(KeyboardKey.V))
+        {
+            // Pasted line breaks would end the entry; a name is one line.
+            string pasted = (Raylib.GetClipboardText_() ?? "").Replace("\r", "").Replace("\n", " ");
+            if (pasted.Length > 0) input.TypeText(pasted);
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) input.Submit();
     }
 }
