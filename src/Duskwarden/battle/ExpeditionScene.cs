@@ -1,0 +1,174 @@
+using System.Numerics;
+
+namespace Duskwarden;
+
+/// <summary>
+/// What an expedition adds to a Battle scene: the encounter set-up with its models, the choice menu,
+/// the speech box, the sound and music, the window openers, and the hooks through which the battle
+/// reaches them.
+/// </summary>
+public static class ExpeditionScene
+{
+    /// <summary>The sound effects by number, with how long each lasts.</summary>
+    public static readonly IReadOnlyList<(string Name, float Seconds)> EffectClips = BuildEffectList();
+
+    /// <summary>The music tracks: 0 field and town, 1 battle, 2 target battle, 3 the extra dungeon.</summary>
+    public static readonly IReadOnlyList<string> MusicTracks = ["field", "battle", "target battle", "extra dungeon"];
+
+    /// <summary>Makes every Battle scene an expedition's encounter (in place of the stand-alone duel).</summary>
+    public static void Use()
+    {
+        BattleScene.SetUp = () => new EncounterSetUp();
+        BattleScene.Furnish = Furnish;
+    }
+
+    /// <summary>Fits the expedition's parts into a Battle scene whose registry and battle controller exist.</summary>
+    public static void Furnish(SettingManerger setting)
+    {
+        var canvas = Canvas.Create("ChoiceUI", sortOrder: 10);
+        var battle = setting.battleControoler;
+        battle.torejyarObj = TorejyarModel.Build();
+        battle.torejyarPos = [.. TorejyarModel.Placement];
+        for (int h = 0; h < battle.animeControoler.Length; h++) battle.animeControoler[h] = HumanPoses.Controller(h);
+
+        var action = setting.battleActionControoler;
+        action.NPCLeavePos ??= LeavePoint("NPCLeavePos", new Vector3(5f, 0, 7f));
+        action.NPCLeavePos2 ??= LeavePoint("NPCLeavePos2", new Vector3(-5f, 0, 8f));
+
+        var curtainCanvas = Canvas.Create("CurtainUI", sortOrder: 40);
+        setting.seanChangeEff = [Curtain(curtainCanvas.Transform, "CurtainL", -1), Curtain(curtainCanvas.Transform, "CurtainR", 1)];
+
+        var menu = BuildMenu(setting, canvas.Transform);
+        var talk = BuildTalkBox(setting, canvas.Transform);
+        var sound = BuildSound(setting);
+
+        var ui = new GameObject("UIControoler").AddComponent<UIControoler>();
+        ui.setting = setting;
+        var yesNo = new GameObject("YesNoButtonControoler").AddComponent<YesNoButtonControoler>();
+        yesNo.setting = setting;
+
+        setting.buttonContooler = menu;
+        setting.talkControoler = talk;
+        setting.soundController = sound;
+        setting.uiControoler = ui;
+        setting.yesNoButtonControoler = yesNo;
+
+        var hooks = setting.hooks;
+        hooks.SoundPlay = sound.SoundPlay;
+        hooks.CallBGMChange = sound.CallBGMChange;
+        hooks.CallBGMStop = sound.CallBGMStop;
+        hooks.ShowButton = menu.ShowButton;
+        hooks.HideButton = () => menu.buttonObj.SetActive(false);
+        hooks.HideChoiceButton = i =>
+        {
+            if (i >= 0 && i < menu.choiceButton.Length) menu.choiceButton[i].GameObject.SetActive(false);
+        };
+        hooks.ShowTalk = talk.ShowTalk;
+        hooks.ShowMaltipleText = talk.ShowMaltipleText;
+        hooks.HideTalkWindow = talk.HideText;
+    }
+
+    /// <summary>
+    /// One half of the scene-change curtain: played forward it slides off its side of the screen (the
+    /// curtain opens), played backwards it closes over the screen.
+    /// </summary>
+    private static Tween Curtain(Transform canvas, string name, int side)
+    {
+        float half = Screen.Width / 4f;
+        var panel = Ui.Image(canvas, name, new Vector2(side * half, 0), new Vector2(Screen.Width / 2f + 4, Screen.Height + 40), null, new Color(0.02f, 0.02f, 0.03f));
+        panel.RaycastTarget = false;
+        var tween = Tween.AddMove(panel.GameObject, new Vector3(side * half, 0, 0), new Vector3(side * half * 3, 0, 0), 0.6f);
+        tween.IgnoreTimeScale = true;
+        panel.GameObject.SetActive(false);
+        return tween;
+    }
+
+    /// <summary>Where a party that was left in peace walks off to.</summary>
+    private static GameObject LeavePoint(string name, Vector3 at)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = at;
+        return go;
+    }
+
+    private static ButtonContooler BuildMenu(SettingManerger setting, Transform canvas)
+    {
+        var root = new GameObject("ChoiceMenu", canvas);
+        root.Transform.LocalPosition = new Vector3(0, -215, 0);
+        var menu = root.AddComponent<ButtonContooler>();
+        menu.setting = setting;
+        menu.buttonObj = root;
+        menu.torajyarObjOpenVec = [.. TorejyarModel.LidOpen];
+        var opening = Tween.AddScale(root, new Vector3(0.9f, 0.9f, 1), Vector3.One, 0.15f);
+        opening.IgnoreTimeScale = true;
+        menu.choiceButton = new Button[4];
+        for (int j = 0; j < 4; j++)
+        {
+            int index = j;
+            var pos = new Vector2(j % 2 == 0 ? -175 : 175, j < 2 ? 68 : -68);
+            var b = Ui.Button(root.Transform, "Choice" + j, "", pos, new Vector2(330, 120), () => menu.Button(index));
+            var label = b.GetComponentInChildren<Label>()!;
+            label.FontSize = 30;
+            menu.choiceButton[j] = b;
+        }
+        root.SetActive(false);
+        return menu;
+    }
+
+    private static TalkControoler BuildTalkBox(SettingManerger setting, Transform canvas)
+    {
+        var panel = Ui.Panel(canvas, "TalkWindow", new Vector2(0, 240), new Vector2(640, 160), new Color(1f, 1f, 0.96f, 0.95f));
+        panel.RaycastTarget = false;
+        var talk = panel.GameObject.AddComponent<TalkControoler>();
+        talk.setting = setting;
+        talk.textWindow = panel.GameObject;
+        talk.name = Ui.Label(panel.Transform, "Name", "", new Vector2(-160, 56), new Vector2(300, 40), 26, new Color(0.45f, 0.2f, 0.1f));
+        talk.name.Alignment = TextAlign.Left;
+        talk.name.Markup = false;
+        talk.text = Ui.Label(panel.Transform, "Text", "", new Vector2(0, -14), new Vector2(600, 110), 30, new Color(0.1f, 0.1f, 0.1f));
+        panel.GameObject.SetActive(false);
+        return talk;
+    }
+
+    private static SoundController BuildSound(SettingManerger setting)
+    {
+        var go = new GameObject("SoundController");
+        go.AddComponent<AudioSource>();
+        go.AddComponent<AudioListener>();
+        var sound = go.AddComponent<SoundController>();
+        sound.Lisner = go;
+        sound.audioSoce = new AudioClip[EffectClips.Count];
+        for (int n = 0; n < EffectClips.Count; n++) sound.audioSoce[n] = new AudioClip(EffectClips[n].Name, EffectClips[n].Seconds, n);
+        sound.BGM = new AudioClip[MusicTracks.Count];
+        for (int n = 0; n < MusicTracks.Count; n++) sound.BGM[n] = new AudioClip(MusicTracks[n], 20f, n, isMusic: true);
+        sound.instanceBGMObj = Template.Build(() =>
+        {
+            var music = new GameObject("BGMObj") { Tag = AudioDontDestroy.MusicTag };
+            music.AddComponent<AudioSource>().Loop = true;
+            music.AddComponent<AudioDontDestroy>();
+            return music;
+        });
+        return sound;
+    }
+
+    private static (string, float)[] BuildEffectList()
+    {
+        var list = new (string, float)[50];
+        string[] fixedNames =
+        [
+            "select", "decide", "cancel", "refusal", "equip", "top-rarity perk", "hammer", "reveal tick", "good news", "gold",
+            "item used", "departure", "battle end", "evaded", "critical", "guard swipe", "death", "unused", "chest opened", "chest failed",
+        ];
+        for (int n = 0; n < fixedNames.Length; n++) list[n] = (fixedNames[n], 0.5f);
+        for (int n = 20; n < 23; n++) list[n] = ("guard impact " + (n - 20), 0.5f);
+        string[] rage = ["rage attack", "rage heal", "rage provoke", "rage defence", "rage attack stance"];
+        for (int n = 0; n < 5; n++) list[23 + n] = (rage[n], 0.8f);
+        list[28] = ("just guard", 0.6f);
+        for (int n = 29; n < 38; n++) list[n] = ("swing " + (n - 29), 0.3f);
+        for (int n = 38; n < 47; n++) list[n] = ("hit " + (n - 38), 0.3f);
+        list[47] = ("bleeding", 0.3f);
+        list[48] = ("rage activation", 0.9f);
+        list[49] = ("warning beep", 0.2f);
+        return list;
+    }
+}
