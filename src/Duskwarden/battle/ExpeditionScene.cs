@@ -95,7 +95,8 @@ public static class ExpeditionScene
     {
         var root = new GameObject("ChoiceMenu", canvas);
         root.Transform.LocalPosition = new Vector3(0, -215, 0);
-        var menu = root.AddComponent<ButtonContooler>();
+        // The controller keeps its own object: hiding the menu must not end the action it runs.
+        var menu = new GameObject("ButtonContooler").AddComponent<ButtonContooler>();
         menu.setting = setting;
         menu.buttonObj = root;
         menu.torajyarObjOpenVec = [.. TorejyarModel.LidOpen];
@@ -119,7 +120,7 @@ public static class ExpeditionScene
     {
         var panel = Ui.Panel(canvas, "TalkWindow", new Vector2(0, 240), new Vector2(640, 160), new Color(1f, 1f, 0.96f, 0.95f));
         panel.RaycastTarget = false;
-        var talk = panel.GameObject.AddComponent<TalkControoler>();
+        var talk = new GameObject("TalkControoler").AddComponent<TalkControoler>();
         talk.setting = setting;
         talk.textWindow = panel.GameObject;
         talk.name = Ui.Label(panel.Transform, "Name", "", new Vector2(-160, 56), new Vector2(300, 40), 26, new Color(0.45f, 0.2f, 0.1f));

@@ -1,0 +1,249 @@
+using Duskwarden.Engine;
+using Duskwarden.Tests.State;
+using Xunit;
+
+namespace Duskwarden.Tests.Expedition;
+
+public sealed class MenuActionTests : IDisposable
+{
+    private readonly ExpeditionFixture x = new();
+
+    public MenuActionTests()
+    {
+        x.Random.Script(99); // an NPC, no chest
+        x.StartExpedition(0);
+        x.Run(1.5f);
+    }
+
+    public void Dispose() => x.Dispose();
+
+    private void Press(int menu, int button, int subParam = -2)
+    {
+        x.Menu.ShowButton(menu, subParam == -2 ? EnemyDataBuilder.npcID : subParam);
+        x.Menu.Button(button);
+    }
+
+    private string Bubble => x.Talk.text.Text;
+
+    private string Line(int situation) =>
+        EventData.NPCTalkDatas0Jp[NPCData.NPCBaseDatas[EnemyDataBuilder.npcID, 15], situation];
+
+    [Fact]
+    public void A_refused_trade_shows_the_same_menu_again_and_asking_again_gets_the_same_answer_without_a_new_roll()
+    {
+        x.Random.Script(99); // refused
+        Press(ButtonMenuType.NPCMEET, 0);
+        Assert.Equal(Line(NPCTalkLine.TRADE_REFUSED), Bubble);
+        x.Run(1.1f);
+        Assert.True(x.Menu.buttonObj.ActiveSelf);
+        Assert.Equal(ButtonMenuType.NPCMEET, x.Menu.buttonType);
+
+        x.Random.Script(0); // would be accepted, but no roll is made
+        x.Menu.Button(0);
+        Assert.Equal(1, x.Random.ScriptedLeft);
+        Assert.Equal(Line(NPCTalkLine.TRADE_REFUSED), Bubble);
+        x.Random.ClearScript();
+    }
+
+    [Fact]
+    public void An_accepted_trade_opens_the_shop_over_the_NPCs_belongings()
+    {
+        x.Random.Script(0);
+        Press(ButtonMenuType.NPCMEET, 0);
+        Assert.Equal(Line(NPCTalkLine.TRADE_ACCEPTED), Bubble);
+        x.Run(1.1f);
+        Assert.Contains(x.Warnings, w => w.Contains("item window (3)"));
+    }
+
+    [Fact]
+    public void A_successful_leave_lets_the_party_walk_off_and_offers_the_road_on()
+    {
+        x.Store.SetInt(SaveKey.BattleLoseFlg, 1);
+        x.Random.Script(99);
+        Press(ButtonMenuType.NPCMEET, 1);
+        Assert.True(x.Setting.battleActionControoler.walkFlg);
+        Assert.Equal(0, x.Store.GetInt(SaveKey.BattleLoseFlg));
+        x.Run(1.1f);
+        Assert.Equal(ButtonMenuType.AFTERESCAPE, x.Menu.buttonType);
+        Assert.True(x.Menu.buttonObj.ActiveSelf);
+        x.Run(4.1f);
+        Assert.False(x.Setting.NPCObj[0]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_failed_leave_starts_the_fight_and_the_bag_cannot_call_it_off_during_the_wait()
+    {
+        x.Store.SetInt(SaveKey.PlayerLevel, 1);
+        EnemyDataBuilder.tmpNPCLevel = 10;
+        EnemyDataBuilder.npcID = 5; // leave column 50: a draw of 0 stays
+        x.Random.Script(0);
+        Press(ButtonMenuType.NPCMEET, 1);
+        Assert.Equal(Line(NPCTalkLine.PICKS_FIGHT), Bubble);
+        Assert.False(x.Setting.itemButton!.ActiveSelf);
+        RunUntil(() => GlobalParam.nextStep == GlobalParam.STEP.BATTLESTANDBY, 1.2f);
+        Assert.False(GlobalParam.NPCSwichFlg); // the leader fights even if it would not when attacked
+    }
+
+    [Fact]
+    public void Attacking_the_NPC_starts_the_fight_after_a_second_and_a_leader_that_does_not_fight_sends_a_companion()
+    {
+        bool sendsCompanion = NPCData.NPCBaseDatas[EnemyDataBuilder.npcID, 20] == 0;
+        Press(ButtonMenuType.NPCMEET, 3);
+        Assert.Equal(Line(NPCTalkLine.PLAYER_ATTACKS), Bubble);
+        x.Run(0.9f);
+        Assert.Equal(GlobalParam.STEP.EVENT, GlobalParam.nowStep);
+        RunUntil(() => GlobalParam.nextStep == GlobalParam.STEP.BATTLESTANDBY, 0.3f);
+        Assert.Equal(sendsCompanion, GlobalParam.NPCSwichFlg);
+    }
+
+    private void RunUntil(Func<bool> done, float seconds)
+    {
+        for (float t = 0; t < seconds && !done(); t += ExpeditionFixture.Frame) x.Host.Step(ExpeditionFixture.Frame);
+        Assert.True(done());
+    }
+
+    [Fact]
+    public void Exploring_further_loads_the_next_encounter_with_the_battle_count_raised()
+    {
+        var before = x.Setting;
+        Press(ButtonMenuType.AFTERESCAPE, 0);
+        Assert.Equal(1, GlobalParam.battleCount);
+        Assert.True(x.Setting.seanChangeEff[0]!.GameObject.ActiveSelf);
+        x.Run(1.2f);
+        Assert.NotSame(before, x.Setting);
+        Assert.Equal("Battle", Scenes.ActiveSceneName);
+        x.Run(1.5f);
+        Assert.Equal(GlobalParam.STEP.EVENT, GlobalParam.nowStep);
+        Assert.True(x.Menu.buttonObj.ActiveSelf);
+        Assert.Contains(x.Audio.Started, n => n == "departure");
+    }
+
+    [Fact]
+    public void The_next_floor_starts_its_count_again_and_rebuilds_the_loot_lists()
+    {
+        GlobalParam.battleCount = 5;
+        GetDoropItem.lastBuildListMissionID = 3;
+        Press(ButtonMenuType.FLOOREND, 0, -1);
+        Assert.Equal(0, GlobalParam.battleCount);
+        Assert.Equal(-1, GetDoropItem.lastBuildListMissionID);
+        x.Run(1.2f);
+        Assert.Equal("Battle", Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Going_home_before_the_town_exists_is_refused_with_a_clear_line()
+    {
+        Press(ButtonMenuType.AFTERESCAPE, 3, -1);
+        x.Run(1.1f);
+        Assert.Equal(1, x.HomeRefused);
+        Assert.Contains(x.Warnings, w => w.Contains("\"Home\""));
+        Assert.Equal("Battle", Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Looking_at_belongings_asks_the_item_window_for_the_loot_list()
+    {
+        Press(ButtonMenuType.NPCMEET, 2);
+        Assert.Contains(x.Warnings, w => w.Contains("item window (1)"));
+    }
+
+    [Theory]
+    [InlineData(ButtonMenuType.KNIGHT, 2, YesNoType.SPECIAL_TRAINING)]
+    [InlineData(ButtonMenuType.KNIGHT, 0, YesNoType.RESET_STATS)]
+    public void The_knights_questions_go_to_the_confirmation_dialog(int menu, int button, int question)
+    {
+        x.Store.SetInt(SaveKey.EndingFlg, 1);
+        Press(menu, button, 1);
+        Assert.Equal(question, x.Setting.yesNoButtonControoler!.type);
+    }
+
+    [Fact]
+    public void The_market_talk_writes_the_merchants_comment_and_the_menu_returns()
+    {
+        x.Store.SetInt(SaveKey.PriceLateStietion, 2);
+        Press(ButtonMenuType.MERCHANT, 0, 0);
+        Assert.Equal(TalkControoler.MarketComments[2], Bubble);
+        x.Run(1.1f);
+        Assert.True(x.Menu.buttonObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_attack_command_starts_the_players_turn()
+    {
+        GlobalParam.nowStep = GlobalParam.STEP.BATTLE;
+        Press(ButtonMenuType.BATTLECOMMAND, 0);
+        Assert.True(x.Setting.battleActionControoler.targetObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_attack_command_opens_its_tutorial_first_when_it_was_never_seen()
+    {
+        int asked = -1;
+        x.Setting.hooks.CallShowText = n => asked = n;
+        x.Store.SetInt(SaveKey.TrainingTyutorealFlg(2), 0);
+        Press(ButtonMenuType.BATTLECOMMAND, 0);
+        Assert.Equal(2, asked);
+        Assert.False(x.Setting.battleActionControoler.targetObj!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(99, false)]
+    public void An_escape_succeeds_or_gives_the_opponent_its_attack(int draw, bool escapes)
+    {
+        GlobalParam.nowStep = GlobalParam.STEP.BATTLE;
+        x.Random.Script(draw);
+        Press(ButtonMenuType.BATTLECOMMAND, 1);
+        Assert.True(x.Setting.battleActionControoler.missFlg);
+        if (escapes)
+        {
+            Assert.Equal(GlobalParam.STEP.DOESCAPE, GlobalParam.nextStep);
+            return;
+        }
+        Assert.Equal(GlobalParam.STEP.NONE, GlobalParam.nowStep);
+        x.Run(1.6f);
+        Assert.NotEqual(GlobalParam.STEP.NONE, GlobalParam.nowStep);
+    }
+
+    [Fact]
+    public void Sparing_a_nearly_beaten_opponent_counts_the_mercy()
+    {
+        GlobalParam.nowStep = GlobalParam.STEP.BATTLE;
+        GlobalParam.rankerBattleRank = -1;
+        GlobalParam.nowHP[1] = 1;
+        x.Random.Script(0, 0, 0, 0);
+        Press(ButtonMenuType.BATTLECOMMAND, 1);
+        x.Random.ClearScript();
+        if (GlobalParam.doMarcyFlg)
+        {
+            Assert.Equal(GlobalParam.STEP.DOESCAPE, GlobalParam.nextStep);
+            Assert.Equal(1, x.Store.GetInt(SaveKey.GiftMissonProgress(1)));
+        }
+        else
+        {
+            Assert.Equal(Line(NPCTalkLine.MERCY_REFUSED), Bubble);
+            Assert.Equal(GlobalParam.STEP.NONE, GlobalParam.nowStep);
+        }
+    }
+
+    [Fact]
+    public void The_next_opponent_comes_on_after_the_fade()
+    {
+        Press(ButtonMenuType.OPPONENTLEFT, 0);
+        x.Run(1f);
+        Assert.Equal(GlobalParam.STEP.NEXTBATTLESTNBUY, GlobalParam.nowStep);
+        x.Run(2f);
+        Assert.Equal(GlobalParam.STEP.BATTLESTANDBY, GlobalParam.nowStep);
+    }
+
+    [Fact]
+    public void Town_actions_say_the_town_is_missing_and_change_nothing()
+    {
+        foreach (var (menu, button) in new[] { (ButtonMenuType.MERCHANT, 3), (ButtonMenuType.INFORMANT, 3), (ButtonMenuType.SMITH, 2), (ButtonMenuType.KNIGHT, 1) })
+        {
+            x.Warnings.Clear();
+            Press(menu, button, 0);
+            Assert.Contains(x.Warnings, w => w.Contains("town"));
+        }
+    }
+}
