@@ -17,6 +17,9 @@ public static class BattleScene
     /// </summary>
     public static Func<IBattleSetUp> SetUp = () => new DevDuelSetUp(new DuelSpec());
 
+    /// <summary>Adds the parts an expedition brings (menus, speech, sound) once the battle controller exists.</summary>
+    public static Action<SettingManerger>? Furnish;
+
     public static void Register(SceneManager scenes)
     {
         BattleModels.Register();
@@ -62,6 +65,7 @@ public static class BattleScene
         setting.battleControoler = battle;
         battle.setUp = SetUp();
         battle.rageSkillEff = BattleEffects.RageSkillEffects();
+        Furnish?.Invoke(setting);
         return setting;
     }
 

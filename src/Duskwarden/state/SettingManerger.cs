@@ -9,7 +9,7 @@ namespace Duskwarden;
 /// The sound, menu, talk, tutorial, window and advertising controllers are reached through
 /// <see cref="hooks"/> until the scene puts them here.
 /// </summary>
-public sealed class SettingManerger : Behaviour
+public sealed partial class SettingManerger : Behaviour
 {
     public const string SettingTag = "Setting";
 
