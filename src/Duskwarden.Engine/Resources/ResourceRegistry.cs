@@ -51,7 +51,14 @@ public sealed class ResourceRegistry
     /// <summary>Forgets the built templates (they are rebuilt on the next load); copies already made are not touched.</summary>
     public void UnloadUnused() => loaded.Clear();
 
-    /// <summary>Removes every builder and resolver (tests).</summary>
+    /// <summary>Removes the builder of one path (and its built template).</summary>
+    public void Unregister(string path)
+    {
+        builders.Remove(path);
+        loaded.Remove(path);
+    }
+
+    /// <summary>Removes every builder and resolver. The registry is shared by the whole program: other parts' models go too.</summary>
     public void Clear()
     {
         builders.Clear();

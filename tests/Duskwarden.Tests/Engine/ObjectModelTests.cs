@@ -141,7 +141,7 @@ public class ObjectModelTests
     public void Unknown_resource_and_unknown_scene_are_logged_and_change_nothing()
     {
         var host = EngineFixture.NewHost();
-        Platform.Resources.Register("character/ch108", () =>
+        Platform.Resources.Register("test/ch_bones", () =>
         {
             var root = new GameObject("ch108");
             var bone = new GameObject("Root", root.Transform);
@@ -149,10 +149,10 @@ public class ObjectModelTests
             return root;
         });
         using var log = new EngineFixture.LogCapture(Log.Level.Error);
-        Assert.Null(Resources.Load("character/ch999"));
-        var t = Resources.Load("character/ch108");
+        Assert.Null(Resources.Load("test/ch_none"));
+        var t = Resources.Load("test/ch_bones");
         Assert.NotNull(t);
-        Assert.Same(t, Resources.Load("character/ch108"));
+        Assert.Same(t, Resources.Load("test/ch_bones"));
         var live = GameObject.Instantiate(t!);
         Assert.NotNull(live.Transform.Find("Root/Hand_R"));
 
@@ -161,9 +161,9 @@ public class ObjectModelTests
         host.Scenes.Load("Nowhere");
         host.Step(EngineFixture.Frame);
         Assert.Equal("Home", host.Scenes.ActiveSceneName);
-        Assert.Contains(log.Lines, l => l.Contains("character/ch999"));
+        Assert.Contains(log.Lines, l => l.Contains("test/ch_none"));
         Assert.Contains(log.Lines, l => l.Contains("Nowhere"));
-        Platform.Resources.Clear();
+        Platform.Resources.Unregister("test/ch_bones");
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual)
