@@ -19,6 +19,9 @@ public static class Log
 
     private static readonly HashSet<string> warnedOnce = new(StringComparer.Ordinal);
 
+    /// <summary>Forgets which once-only warnings were written (tests that expect one call this first).</summary>
+    public static void ResetWarnedOnce() => warnedOnce.Clear();
+
     /// <summary>A warning written only the first time its key is seen (for faults that repeat every frame).</summary>
     public static void WarningOnce(string key, string message)
     {

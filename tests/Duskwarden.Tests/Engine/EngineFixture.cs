@@ -10,6 +10,7 @@ internal static class EngineFixture
     public static EngineHost NewHost(int seed = 1)
     {
         Log.Quiet = true;
+        Log.ResetWarnedOnce();
         var host = new EngineHost(new MemoryStore(), new FakeClock(new DateTime(2026, 1, 1, 12, 0, 0)), new EngineRandom(seed))
         {
             RethrowScriptErrors = true,

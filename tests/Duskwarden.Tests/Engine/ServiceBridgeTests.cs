@@ -139,8 +139,13 @@ public class ServiceBridgeTests
     {
         EngineFixture.NewHost();
         var capture = (HeadlessScreenCapture)Platform.ScreenCapture;
-        Platform.DataFolder = Path.Combine(Path.GetTempPath(), "dw-data");
-        ScreenCapture.CaptureScreenshot("../../elsewhere/image.png");
-        Assert.Equal(Path.Combine(Platform.DataFolder, "image.png"), capture.Requested.Single());
+        var before = Platform.DataFolder;
+        try
+        {
+            Platform.DataFolder = Path.Combine(Path.GetTempPath(), "dw-data");
+            ScreenCapture.CaptureScreenshot("../../elsewhere/image.png");
+            Assert.Equal(Path.Combine(Platform.DataFolder, "image.png"), capture.Requested.Single());
+        }
+        finally { Platform.DataFolder = before; }
     }
 }
