@@ -33,7 +33,7 @@ public sealed class SqliteStore : IKeyValueStore
         FilePath = Path.GetFullPath(filePath);
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
 
-        SqliteConnection? opened = null;
+        SqliteConnection opened;
         try
         {
             opened = OpenAndLoad(FilePath, cache);
@@ -65,9 +65,6 @@ public sealed class SqliteStore : IKeyValueStore
         deleteEvery.CommandText = "DELETE FROM kv";
         deleteEvery.Prepare();
     }
-
-    /// <summary>Opens the save file of a data folder (see <see cref="DataFolder"/>).</summary>
-    public static SqliteStore OpenFolder(string folder) => new(DataFolder.SaveFile(folder));
 
     public int GetInt(string key, int defaultValue = 0) =>
         cache.TryGetValue(key, out var v) && v.Type == StoredValue.Kind.Int ? (int)v.IntValue : defaultValue;
