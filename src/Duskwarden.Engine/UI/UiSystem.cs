@@ -24,15 +24,23 @@ public sealed class UiSystem
     /// <summary>The text field that receives typing, or null.</summary>
     public TextField? FocusedField { get; private set; }
 
-    /// <summary>Screen canvases on active objects, in draw order (sort order, then creation order).</summary>
-    public List<Canvas> ScreenCanvases()
-    {
-        var list = host.FindComponents<Canvas>().Where(c => !c.WorldSpace).ToList();
-        return list.OrderBy(c => c.SortOrder).ToList(); // OrderBy is stable: creation order within a sort order
-    }
+    /// <summary>
+    /// Top screen canvases on active objects, in draw order (sort order, then creation order). A canvas
+    /// inside another canvas's tree draws as part of that tree, in its place.
+    /// </summary>
+    public List<Canvas> ScreenCanvases() =>
+        host.FindComponents<Canvas>().Where(c => !c.WorldSpace && !InsideAnotherCanvas(c))
+            .OrderBy(c => c.SortOrder).ToList(); // OrderBy is stable: creation order within a sort order
 
-    /// <summary>World canvases on active objects.</summary>
-    public List<Canvas> WorldCanvases() => host.FindComponents<Canvas>().Where(c => c.WorldSpace).ToList();
+    /// <summary>Top world canvases on active objects.</summary>
+    public List<Canvas> WorldCanvases() => host.FindComponents<Canvas>().Where(c => c.WorldSpace && !InsideAnotherCanvas(c)).ToList();
+
+    private static bool InsideAnotherCanvas(Canvas c)
+    {
+        for (var t = c.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() != null) return true;
+        return false;
+    }
 
     /// <summary>Every widget of the screen canvases in draw order (later items on top).</summary>
     public void CollectDrawList(List<UiDrawItem> into)

@@ -55,6 +55,22 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Canvases_draw_by_sort_order_and_a_nested_canvas_draws_once_in_its_place()
+    {
+        var (host, canvas) = NewScreen();
+        var top = Canvas.Create("Top", sortOrder: 5);
+        Ui.Image(top.Transform, "TopImage", Vector2.Zero, new Vector2(10, 10), null, Color.White);
+        Ui.Image(canvas.Transform, "First", Vector2.Zero, new Vector2(10, 10), null, Color.White);
+        var inner = new GameObject("Inner", canvas.Transform).AddComponent<Canvas>();
+        Ui.Image(inner.Transform, "InnerImage", Vector2.Zero, new Vector2(10, 10), null, Color.White);
+        Ui.Image(canvas.Transform, "Last", Vector2.Zero, new Vector2(10, 10), null, Color.White);
+        var items = new List<UiDrawItem>();
+        host.Ui.CollectDrawList(items);
+        Assert.Equal(new[] { "First", "InnerImage", "Last", "TopImage" }, items.Select(i => i.Widget.Name));
+        Assert.Equal("TopImage", host.Ui.HitTest(Screen.Centre)!.Name);
+    }
+
+    [Fact]
     public void A_press_is_seen_by_readers_even_when_it_hits_a_button()
     {
         var (host, canvas) = NewScreen();
