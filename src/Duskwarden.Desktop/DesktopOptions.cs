@@ -3,10 +3,10 @@ using System.Globalization;
 namespace Duskwarden.Desktop;
 
 /// <summary>The command-line options of the desktop program.</summary>
-public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, string? ScreenshotPath, bool Stats)
+public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, string? ScreenshotPath, bool Stats, int? Mission = null)
 {
     public const string Usage =
-        "usage: Duskwarden.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot PATH] [--stats]";
+        "usage: Duskwarden.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot PATH] [--stats] [--mission N]";
 
     /// <summary>Parses the arguments; on a mistake returns null and a message saying what was wrong.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -15,6 +15,7 @@ public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, st
         string? dataDir = null, screenshot = null;
         float? quitAfter = null;
         bool stats = false;
+        int? mission = null;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -42,6 +43,14 @@ public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, st
                     screenshot = Value();
                     if (string.IsNullOrWhiteSpace(screenshot)) { error = "--screenshot needs a file path"; return null; }
                     break;
+                case "--mission":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int m))
+                    {
+                        error = "--mission needs a mission number";
+                        return null;
+                    }
+                    mission = m;
+                    break;
                 case "--stats":
                     stats = true;
                     break;
@@ -50,6 +59,6 @@ public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, st
                     return null;
             }
         }
-        return new DesktopOptions(dataDir, quitAfter, screenshot, stats);
+        return new DesktopOptions(dataDir, quitAfter, screenshot, stats, mission);
     }
 }

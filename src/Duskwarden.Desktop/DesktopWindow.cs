@@ -30,10 +30,13 @@ public sealed class DesktopWindow : IDisposable
         ApplyFrameRate(host.Display.TargetFrameRate);
     }
 
+    /// <summary>Ends the frame loop after the current frame (the game asked to stop).</summary>
+    public bool QuitRequested { get; set; }
+
     public void Run()
     {
         double started = Raylib.GetTime();
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !QuitRequested)
         {
             stats.BeginWork();
             input.Feed(host.Input, letterbox);

@@ -38,6 +38,9 @@ public static class ExpeditionScene
         var curtainCanvas = Canvas.Create("CurtainUI", sortOrder: 40);
         setting.seanChangeEff = [Curtain(curtainCanvas.Transform, "CurtainL", -1), Curtain(curtainCanvas.Transform, "CurtainR", 1)];
 
+        // Button label colours: [0] normal, [1] disabled, [2] the spare command.
+        if (setting.ButtonColor.All(c => c.A == 0)) setting.ButtonColor = [Color.White, new Color(0.6f, 0.6f, 0.6f), new Color(1f, 0.65f, 0.3f)];
+
         var menu = BuildMenu(setting, canvas.Transform);
         var talk = BuildTalkBox(setting, canvas.Transform);
         var sound = BuildSound(setting);
