@@ -114,6 +114,50 @@ public class UnitParamTests : IDisposable
         Assert.True(GlobalParam.unitAbrty[0, AbirtyID.ATKADD] >= 40);
     }
 
+    // Where the previewed record is read from: "TmpItemData" with the opponent flag, else the bag.
+    [Theory]
+    [InlineData(true, false, true, true)]
+    [InlineData(false, true, false, true)]
+    [InlineData(true, true, false, false)]  // the flag reads the opponent's slot, which is empty
+    [InlineData(false, false, true, false)]
+    public void A_preview_reads_the_opponents_item_only_with_the_opponent_flag(bool npcItemFlg, bool inBag, bool inTmp,
+        bool previewed)
+    {
+        int[] axe = NewGameFixture.Equipment(68, atk: 40, weight: 12, rageSkill: 3, rageLevel: 2);
+        game.PutInBag(3, axe);
+        game.Store.SetInt(SaveKey.UnitItem(0, 0), 3);
+        game.RebuildPlayer();
+        int wornAttack = GlobalParam.unitAbrty[0, AbirtyID.ATKADD]; // the axe worn for real
+        game.Store.SetInt(SaveKey.UnitItem(0, 0), 0);
+        if (!inBag) game.Store.DeleteKey(SaveKey.ItemData(3));
+        if (inTmp) game.Store.SetString(SaveKey.TmpItemData(3), ItemDataRecord.Join(axe));
+
+        GetState.GetUnitParam(true, 0, 3, 0, true, -1, 0, npcItemFlg, null);
+
+        // An absent key reads as the all-zero record: no attack at all from the weapon slot.
+        Assert.Equal(previewed ? wornAttack : 0, GlobalParam.unitAbrty[0, AbirtyID.ATKADD]);
+        Assert.Equal(previewed ? 19 : 7, GlobalParam.weight[0]);
+        Assert.Equal(0, GlobalParam.weaponObjID[0]);
+        Assert.Equal(16, GlobalParam.rageSkillID[0]);
+    }
+
+    [Fact]
+    public void Without_equipment_the_rebuild_keeps_the_last_weapon_identity_and_counts_no_item()
+    {
+        game.RebuildPlayer();
+        GetState.GetUnitParam(false, -1, -1, 0, false, -1, 0, false, null);
+
+        Assert.Equal(0, GlobalParam.weight[0]);
+        Assert.Equal(0, GlobalParam.unitAbrty[0, AbirtyID.ATKADD]);
+        Assert.Equal(0, GlobalParam.unitAbrty[0, AbirtyID.DEFADD]);
+        Assert.Equal(10, GlobalParam.ATK[0]);
+        Assert.Equal(15, GlobalParam.DEF[0]);
+        Assert.Equal(100, GlobalParam.maxHP[0]);
+        Assert.Equal(0, GlobalParam.weaponObjID[0]);
+        Assert.Equal(16, GlobalParam.rageSkillID[0]);
+        Assert.Equal(70, GlobalParam.maxRage[0]);
+    }
+
     [Theory]
     [InlineData(-1, 0, 40, 0)]   // no drawback
     [InlineData(20, -3, 40, -3)]
