@@ -1,0 +1,90 @@
+using Duskwarden.Engine;
+using Duskwarden.Tests.State;
+using Xunit;
+
+namespace Duskwarden.Tests.Expedition;
+
+public sealed class ChestTests : IDisposable
+{
+    private readonly ExpeditionFixture x = new();
+
+    public ChestTests()
+    {
+        x.Random.Script(0); // the encounter roll: a chest
+        x.StartExpedition(0);
+        x.Run(1.5f);
+    }
+
+    public void Dispose() => x.Dispose();
+
+    private void PutKeys(params int[] slots)
+    {
+        foreach (int slot in slots) x.Game.PutInBag(slot, NewGameFixture.NormalItem(ButtonContooler.MasterKeyItem));
+        GetState.GetItemData(-1, true, -1);
+    }
+
+    [Fact]
+    public void A_chest_encounter_builds_the_chest_and_opens_with_its_menu()
+    {
+        Assert.Equal(1, GlobalParam.eventID);
+        Assert.Same(x.Setting.buildTorejyarObj, x.Setting.NPCObj[0]);
+        Assert.Equal(ButtonMenuType.CHESTFOUND, x.Menu.buttonType);
+        Assert.Equal(["さらに探索する", "-", "宝箱を開ける", "王都へ帰る"], x.Labels());
+    }
+
+    [Fact]
+    public void A_lucky_opening_lifts_the_lid_and_offers_the_search()
+    {
+        var lid = x.Setting.buildTorejyarObj!.GetComponentsInChildren<Shape>()[1].Transform;
+        x.Random.Script(0);
+        x.Menu.Button(2);
+        x.Run(1.3f);
+        Assert.Equal(TorejyarModel.LidOpen[0], lid.LocalPosition);
+        Assert.Contains(x.Audio.Started, n => n == "chest opened");
+        x.Run(0.6f);
+        Assert.Equal(ButtonMenuType.CHESTOPENED, x.Menu.buttonType);
+        Assert.Equal(["さらに探索する", "-", "宝箱を漁る", "王都へ帰る"], x.Labels());
+    }
+
+    [Fact]
+    public void A_failed_opening_keeps_the_chest_shut_and_its_open_button_gone()
+    {
+        x.Random.Script(99);
+        x.Menu.Button(2);
+        x.Run(1.8f);
+        Assert.True(GlobalParam.torejyarOpenFealdFlg);
+        Assert.Contains(x.Audio.Started, n => n == "chest failed");
+        Assert.Equal(ButtonMenuType.CHESTFOUND, x.Menu.buttonType);
+        Assert.Equal(["さらに探索する", "-", "-", "王都へ帰る"], x.Labels());
+    }
+
+    [Fact]
+    public void The_master_key_opens_a_chest_that_would_not_and_the_search_is_not_lost_afterwards()
+    {
+        PutKeys(4);
+        x.Random.Script(99);
+        x.Menu.Button(2);
+        x.Run(1.8f);
+        Assert.Equal("万能鍵で\n宝箱を開ける", x.Labels()[1]);
+
+        x.Menu.Button(1);
+        x.Run(1.9f);
+        Assert.Equal(ButtonMenuType.CHESTOPENED, x.Menu.buttonType);
+        // What closing the loot window asks before it hides the search button again.
+        Assert.False(GlobalParam.torejyarOpenFealdFlg && GlobalParam.eventID == 1);
+    }
+
+    [Fact]
+    public void Opening_with_a_key_uses_up_only_the_first_key_and_at_once()
+    {
+        PutKeys(3, 6);
+        int held = GlobalParam.itemHaveNum;
+        x.Menu.ShowButton(ButtonMenuType.CHESTFOUND, -1);
+        x.Menu.Button(1);
+        Assert.False(x.Store.HasKey(SaveKey.ItemData(3)));
+        Assert.True(x.Store.HasKey(SaveKey.ItemData(6)));
+        Assert.Equal(held - 1, GlobalParam.itemHaveNum);
+        Assert.Single(GetState.haveItemDataList, i => i.ID == -1 && i.ATK == ButtonContooler.MasterKeyItem);
+        Assert.Equal(ButtonMenuType.CHESTFOUND, x.Menu.buttonType); // the lid opens 1.2 s later
+    }
+}
