@@ -1,0 +1,48 @@
+using BenchmarkDotNet.Attributes;
+using Duskwarden.Engine;
+
+namespace Duskwarden.Bench;
+
+/// <summary>
+/// One headless frame of a running duel: the flow, the shrinking circles, the opponent's attacks, the HP
+/// counters, pooled numbers and sparks, tweens and animators of both fighters and two companions.
+/// The player attacks again whenever the command menu is up, so the duel never goes idle or ends.
+/// </summary>
+[MemoryDiagnoser]
+public class BattleFrameBenchmark
+{
+    private EngineHost host = null!;
+    private BattleActionControoler action = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.Quiet = true;
+        host = new EngineHost(new MemoryStore(), new FakeClock(new DateTime(2026, 3, 14, 9, 0, 0)), new EngineRandom(5));
+        DuelUnit Tough(int npc) => new() { Npc = npc, Name = "野盗", MaxHP = 1_000_000, ATK = 40, DEF = 30, Weight = 20, MaxRage = 1_000_000_000 };
+        var spec = new DuelSpec
+        {
+            Player = new DuelUnit { Npc = 108, MaxHP = 1_000_000, ATK = 50, DEF = 30, Weapon = 0, MaxRage = 1_000_000_000 },
+            Party = [Tough(32), Tough(33), Tough(34)],
+        };
+        BattleScene.SetUp = () => new DevDuelSetUp(spec);
+        BattleScene.Register(host.Scenes);
+        host.Scenes.LoadNow(BattleScene.Name);
+        action = SettingManerger.Find()!.battleActionControoler;
+        for (int i = 0; i < 600; i++) Frame();
+        if (GlobalParam.nowHP[0] == 1_000_000 && GlobalParam.nowHP[1] == 1_000_000)
+            throw new InvalidOperationException($"the duel is not running (step {GlobalParam.nowStep})");
+    }
+
+    [Benchmark]
+    public void OneFrame() => Frame();
+
+    private void Frame()
+    {
+        if (GlobalParam.nowStep == GlobalParam.STEP.BATTLE && !action.missFlg && action.waitingFlag && !action.targetObj.ActiveSelf)
+            action.StartAttackButton();
+        // A tap now and then: hits while the white circle is inside, early taps otherwise.
+        if (host.FrameCount % 23 == 0) host.Input.Tap(375, 600);
+        host.Step(1f / 60f);
+    }
+}
