@@ -45,8 +45,8 @@ public sealed partial class BattleActionControoler : Behaviour
     /// <summary>The opponent walks away (a successful leave).</summary>
     public bool walkFlg;
 
-    public Vector3 defaltPlayerObjPos = new(-0.55f, 0f, 0f);
-    public Vector3 defaltNPCObjPos = new(0.55f, 0f, 0.6f);
+    public Vector3 defaltPlayerObjPos = new(-0.6f, 0f, 0f);
+    public Vector3 defaltNPCObjPos = new(0.6f, 0f, 0.9f);
     public GameObject? NPCLeavePos;
     public GameObject? NPCLeavePos2;
     public Animator? playerAnime;

@@ -20,10 +20,12 @@ public static class BattleHud
         // Opponent at the top, player at the bottom: front bar over a lighter rear bar that shows the loss.
         view.NPCName = Ui.Label(t, "NPCName", "", new Vector2(-40, 596), new Vector2(560, 48), 34, Ink);
         view.PlayerName = Ui.Label(t, "PlayerName", "", new Vector2(-40, -452), new Vector2(560, 48), 34, Ink);
-        view.HPBar[3] = Bar(t, "NPCHPRear", new Vector2(0, 556), new Vector2(600, 28), new Color(1f, 0.85f, 0.5f));
-        view.HPBar[1] = Bar(t, "NPCHP", new Vector2(0, 556), new Vector2(600, 28), new Color(0.9f, 0.2f, 0.2f), clearTrack: true);
-        view.HPBar[2] = Bar(t, "PlayerHPRear", new Vector2(0, -494), new Vector2(600, 28), new Color(1f, 0.85f, 0.5f));
-        view.HPBar[0] = Bar(t, "PlayerHP", new Vector2(0, -494), new Vector2(600, 28), new Color(0.3f, 0.85f, 0.35f), clearTrack: true);
+        // The front bar runs with the counter under the rear bar, which jumps to the new HP at once: a
+        // blow leaves a pale chunk that drains away.
+        view.HPBar[1] = Bar(t, "NPCHP", new Vector2(0, 556), new Vector2(600, 28), new Color(1f, 0.92f, 0.75f));
+        view.HPBar[3] = Bar(t, "NPCHPRear", new Vector2(0, 556), new Vector2(600, 28), new Color(0.9f, 0.2f, 0.2f), clearTrack: true);
+        view.HPBar[0] = Bar(t, "PlayerHP", new Vector2(0, -494), new Vector2(600, 28), new Color(1f, 0.92f, 0.75f));
+        view.HPBar[2] = Bar(t, "PlayerHPRear", new Vector2(0, -494), new Vector2(600, 28), new Color(0.3f, 0.85f, 0.35f), clearTrack: true);
         view.HPtext[1] = Ui.Label(t, "NPCHPText", "", new Vector2(250, 596), new Vector2(160, 44), 30, Ink);
         view.HPtext[0] = Ui.Label(t, "PlayerHPText", "", new Vector2(250, -452), new Vector2(160, 44), 30, Ink);
         view.RageBar[1] = Bar(t, "NPCRage", new Vector2(0, 530), new Vector2(600, 12), new Color(1f, 0.55f, 0.1f));

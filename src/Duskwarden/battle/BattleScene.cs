@@ -26,8 +26,8 @@ public static class BattleScene
         scenes.Register(Name, () => Build());
     }
 
-    public static readonly Vector3 CameraPosition = new(0f, 1.75f, -3.4f);
-    public static readonly Vector3 LookAt = new(0f, 0.95f, 0.4f);
+    public static readonly Vector3 CameraPosition = new(0.1f, 1.7f, -4.9f);
+    public static readonly Vector3 LookAt = new(0.05f, 1.05f, 0.45f);
 
     /// <summary>Builds the scene's objects and returns its registry.</summary>
     public static SettingManerger Build()

@@ -256,7 +256,7 @@ public sealed partial class BattleView : Behaviour
     public void AddBlood(int index)
     {
         SetActive(bloodLabel[index], true);
-        Restart(bloodLabel[index]);
+        RestartAll(bloodLabel[index]);
     }
 
     /// <summary>Cures unit <paramref name="index"/>'s bleeding.</summary>

@@ -49,6 +49,7 @@ public static class HumanPoses
 
         for (int k = 0; k <= 14; k++)
         {
+            if (!RageSkillTimes.Has(k)) continue;
             var times = RageSkillTimes.For(k);
             Once(c, "Rage" + k, times.End, (r, t) => Rage(r, hand, times, t * times.End));
         }
