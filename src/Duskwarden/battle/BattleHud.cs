@@ -11,33 +11,36 @@ public static class BattleHud
 {
     private static readonly Color Ink = new(1f, 0.97f, 0.9f);
 
-    public static void Build(SettingManerger setting, BattleView view, BattleActionControoler action)
+    /// <summary>Builds the HUD and returns the opponent's parameter bars (hidden at a chest and on the stairs).</summary>
+    public static GameObject Build(SettingManerger setting, BattleView view, BattleActionControoler action)
     {
         var hud = Canvas.Create("BattleUI", sortOrder: 0);
         setting.BAttleUIObj = hud.GameObject;
         var t = hud.Transform;
+        var npcBars = new GameObject("NPCPatamBar", t);
+        var n = npcBars.Transform;
 
         // Opponent at the top, player at the bottom: front bar over a lighter rear bar that shows the loss.
-        view.NPCName = Ui.Label(t, "NPCName", "", new Vector2(-40, 596), new Vector2(560, 48), 34, Ink);
+        view.NPCName = Ui.Label(n, "NPCName", "", new Vector2(-40, 596), new Vector2(560, 48), 34, Ink);
         view.PlayerName = Ui.Label(t, "PlayerName", "", new Vector2(-40, -452), new Vector2(560, 48), 34, Ink);
         // The front bar runs with the counter under the rear bar, which jumps to the new HP at once: a
         // blow leaves a pale chunk that drains away.
-        view.HPBar[1] = Bar(t, "NPCHP", new Vector2(0, 556), new Vector2(600, 28), new Color(1f, 0.92f, 0.75f));
-        view.HPBar[3] = Bar(t, "NPCHPRear", new Vector2(0, 556), new Vector2(600, 28), new Color(0.9f, 0.2f, 0.2f), clearTrack: true);
+        view.HPBar[1] = Bar(n, "NPCHP", new Vector2(0, 556), new Vector2(600, 28), new Color(1f, 0.92f, 0.75f));
+        view.HPBar[3] = Bar(n, "NPCHPRear", new Vector2(0, 556), new Vector2(600, 28), new Color(0.9f, 0.2f, 0.2f), clearTrack: true);
         view.HPBar[0] = Bar(t, "PlayerHP", new Vector2(0, -494), new Vector2(600, 28), new Color(1f, 0.92f, 0.75f));
         view.HPBar[2] = Bar(t, "PlayerHPRear", new Vector2(0, -494), new Vector2(600, 28), new Color(0.3f, 0.85f, 0.35f), clearTrack: true);
-        view.HPtext[1] = Ui.Label(t, "NPCHPText", "", new Vector2(250, 596), new Vector2(160, 44), 30, Ink);
+        view.HPtext[1] = Ui.Label(n, "NPCHPText", "", new Vector2(250, 596), new Vector2(160, 44), 30, Ink);
         view.HPtext[0] = Ui.Label(t, "PlayerHPText", "", new Vector2(250, -452), new Vector2(160, 44), 30, Ink);
-        view.RageBar[1] = Bar(t, "NPCRage", new Vector2(0, 530), new Vector2(600, 12), new Color(1f, 0.55f, 0.1f));
+        view.RageBar[1] = Bar(n, "NPCRage", new Vector2(0, 530), new Vector2(600, 12), new Color(1f, 0.55f, 0.1f));
         view.RageBar[0] = Bar(t, "PlayerRage", new Vector2(0, -520), new Vector2(600, 12), new Color(1f, 0.55f, 0.1f));
         foreach (var label in view.HPtext) label!.Alignment = TextAlign.Right;
 
-        view.bloodLabel[1] = Tag(t, "NPCBlood", "出血", new Vector2(-300, 596), new Color(0.9f, 0.1f, 0.1f));
+        view.bloodLabel[1] = Tag(n, "NPCBlood", "出血", new Vector2(-300, 596), new Color(0.9f, 0.1f, 0.1f));
         view.bloodLabel[0] = Tag(t, "PlayerBlood", "出血", new Vector2(-300, -452), new Color(0.9f, 0.1f, 0.1f));
         action.stageIcon[0] = Tag(t, "PlayerATKUP", "攻↑", new Vector2(-200, -560), new Color(0.9f, 0.4f, 0.2f));
         action.stageIcon[1] = Tag(t, "PlayerDEFUP", "防↑", new Vector2(-110, -560), new Color(0.2f, 0.5f, 0.9f));
-        action.stageIcon[2] = Tag(t, "NPCATKUP", "攻↑", new Vector2(-200, 500), new Color(0.9f, 0.4f, 0.2f));
-        action.stageIcon[3] = Tag(t, "NPCDEFUP", "防↑", new Vector2(-110, 500), new Color(0.2f, 0.5f, 0.9f));
+        action.stageIcon[2] = Tag(n, "NPCATKUP", "攻↑", new Vector2(-200, 500), new Color(0.9f, 0.4f, 0.2f));
+        action.stageIcon[3] = Tag(n, "NPCDEFUP", "防↑", new Vector2(-110, 500), new Color(0.2f, 0.5f, 0.9f));
         foreach (var icon in action.stageIcon) icon!.SetActive(false);
 
         // The rank and guard words share one plate; the hit count has its own.
@@ -139,6 +142,7 @@ public static class BattleHud
         fadeTween.Ease = Ease.Linear;
         fade.GameObject.SetActive(false);
         setting.blackFeed = fadeTween;
+        return npcBars;
     }
 
     private static Slider Bar(Transform parent, string name, Vector2 pos, Vector2 size, Color fill, bool clearTrack = false)

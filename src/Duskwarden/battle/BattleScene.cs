@@ -56,12 +56,13 @@ public static class BattleScene
 
         StandPoints(setting);
         Circles(action, cam.Transform);
-        BattleHud.Build(setting, view, action);
+        var npcBars = BattleHud.Build(setting, view, action);
         BattleEffects.Build(setting, view);
 
         // The flow controller last: its scene start runs once everything it reaches is in place.
         var battle = controllers.AddComponent<BattleControoler>();
         battle.setting = setting;
+        battle.NPCPatamBar = npcBars;
         setting.battleControoler = battle;
         battle.setUp = SetUp();
         battle.rageSkillEff = BattleEffects.RageSkillEffects();
