@@ -139,8 +139,10 @@ public sealed partial class BattleActionControoler : Behaviour
 
     protected override void Update()
     {
+        // The Home scene has this controller too, without circles; only the fighters' stance applies there.
+        if (setting == null) return;
         float dt = Time.DeltaTime;
-        if (GlobalParam.nextStep == GlobalParam.STEP.NONE && GlobalParam.nowStep == GlobalParam.STEP.BATTLE
+        if (playerTargetSprite != null && GlobalParam.nextStep == GlobalParam.STEP.NONE && GlobalParam.nowStep == GlobalParam.STEP.BATTLE
             && !GlobalParam.battleEndFlg && !GlobalParam.windowOpenFlg[0])
         {
             if (!missFlg)
