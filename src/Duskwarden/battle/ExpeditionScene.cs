@@ -31,6 +31,7 @@ public static class ExpeditionScene
         battle.torejyarPos = [.. TorejyarModel.Placement];
         for (int h = 0; h < battle.animeControoler.Length; h++) battle.animeControoler[h] = HumanPoses.Controller(h);
 
+        battle.NPCPatamBar ??= GroupOpponentBars(setting.battleView);
         var action = setting.battleActionControoler;
         action.NPCLeavePos ??= LeavePoint("NPCLeavePos", new Vector3(5f, 0, 7f));
         action.NPCLeavePos2 ??= LeavePoint("NPCLeavePos2", new Vector3(-5f, 0, 8f));
@@ -84,6 +85,22 @@ public static class ExpeditionScene
         tween.IgnoreTimeScale = true;
         panel.GameObject.SetActive(false);
         return tween;
+    }
+
+    /// <summary>
+    /// Gathers the opponent's name, bars and HP number under one object, so that a chest or the stairs
+    /// can hide them together. Their places on the screen stay as they are.
+    /// </summary>
+    private static GameObject? GroupOpponentBars(BattleView view)
+    {
+        Component?[] parts = [view.NPCName, view.HPBar[1], view.HPBar[3], view.HPtext[1], view.RageBar[1]];
+        var first = parts.FirstOrDefault(p => p != null);
+        if (first?.Transform.Parent is not Transform hud) return null;
+        var group = new GameObject("NPCPatamBar", hud);
+        group.Transform.SiblingIndex = first.Transform.SiblingIndex;
+        foreach (var part in parts)
+            part?.Transform.SetParent(group.Transform, worldPositionStays: true);
+        return group;
     }
 
     /// <summary>Where a party that was left in peace walks off to.</summary>

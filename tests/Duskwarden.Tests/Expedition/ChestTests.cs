@@ -28,6 +28,8 @@ public sealed class ChestTests : IDisposable
     {
         Assert.Equal(1, GlobalParam.eventID);
         Assert.Same(x.Setting.buildTorejyarObj, x.Setting.NPCObj[0]);
+        Assert.False(x.Battle.NPCPatamBar!.ActiveSelf);
+        Assert.False(x.Setting.battleView.HPBar[1]!.GameObject.ActiveInHierarchy);
         Assert.Equal(ButtonMenuType.CHESTFOUND, x.Menu.buttonType);
         Assert.Equal(["さらに探索する", "-", "宝箱を開ける", "王都へ帰る"], x.Labels());
     }

@@ -23,6 +23,7 @@ public sealed class ExpeditionSceneTests : IDisposable
         Assert.Equal(["取引する", "別れる", GlobalParam.NPCName + "の\n所持品を見る", "襲う"], x.Labels());
         Assert.NotNull(x.Setting.NPCObj[0]);
         Assert.NotNull(x.Setting.playerObj);
+        Assert.True(x.Setting.battleView.HPBar[1]!.GameObject.ActiveInHierarchy);
     }
 
     private void RunUntil(Func<bool> done, float seconds)
