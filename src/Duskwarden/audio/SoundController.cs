@@ -194,7 +194,14 @@ public sealed class SoundController : Behaviour
     {
         while (true)
         {
-            if (bgmStopFlg && BGMObj != null)
+            if (BGMObj == null)
+            {
+                // No music in this scene (no character yet, or an ending pending): nothing to fade.
+                bgmStopFlg = bgmChangeFlg = false;
+                StopCoroutine(nameof(SoundUpData));
+                yield break;
+            }
+            if (bgmStopFlg)
             {
                 BGMObj.Volume -= FadeStep();
                 if (BGMObj.Volume <= 0f)

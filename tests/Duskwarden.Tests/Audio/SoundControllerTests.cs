@@ -227,4 +227,15 @@ public sealed class SoundControllerTests : IDisposable
         Assert.Empty(GameObject.FindGameObjectsWithTag(AudioDontDestroy.MusicTag));
         Assert.Null(sound.BGMObj);
     }
+
+    [Fact]
+    public void Without_a_music_object_a_change_or_stop_ends_at_once()
+    {
+        game.Store.DeleteKey(SaveKey.GameDataInstance);
+        Enter("Battle");
+        sound.CallBGMChange(1);
+        sound.CallBGMStop();
+        game.Host.RunFor(0.1f, Frame);
+        Assert.Equal(0, sound.RunningCoroutines(nameof(SoundController.SoundUpData)));
+    }
 }
