@@ -85,9 +85,10 @@ public sealed class SoundController : Behaviour
         }
         if (IsHome && soundButton != null) soundButton.Sprite = buttonSprite[GlobalParam.audioFlg ? 0 : 1];
 
-        // In the extra dungeon the field has a track of its own, for this scene only.
+        // In the extra dungeon the field has a track of its own, for this scene only: the music asked
+        // back after a fight (track 0) is the dungeon's too.
+        if (!IsHome && GlobalParam.ExtraDungeonFlg && BGM.Length > 3) BGM[0] = BGM[3];
         var field = BGM[0];
-        if (!IsHome && GlobalParam.ExtraDungeonFlg && BGM.Length > 3) field = BGM[3];
         if (BGMObj != null)
         {
             if (!(BGMObj.IsPlaying && SameClip(BGMObj.Clip, field)))

@@ -141,6 +141,12 @@ public sealed class SoundControllerTests : IDisposable
         GlobalParam.ExtraDungeonFlg = true;
         Enter("Battle");
         Assert.Equal("bgm3", sound.BGMObj!.Clip!.Name);
+        // After the fight the field music asked back is the dungeon's own.
+        sound.CallBGMChange(1);
+        game.Host.RunFor(1f, Frame);
+        sound.CallBGMChange(0);
+        game.Host.RunFor(1f, Frame);
+        Assert.Equal("bgm3", sound.BGMObj!.Clip!.Name);
         Enter("Home");
         Assert.Equal("bgm0", sound.BGMObj!.Clip!.Name);
         Assert.Equal("bgm0", sound.BGM[0].Name);
