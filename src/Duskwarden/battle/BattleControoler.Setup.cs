@@ -371,7 +371,10 @@ public sealed partial class BattleControoler
     /// <summary>A random scenery model of the area (the stairs hall on the last battle of a floor).</summary>
     public void LoadAreaObj()
     {
-        var template = Resources.Load(AreaPath(GlobalParam.missionID, GlobalParam.ExtraDungeonFlg, goalFlg, Platform.Random.Range(0, 10)));
+        // The stairs hall has one model: no variant is drawn for it.
+        bool stairsHall = GlobalParam.ExtraDungeonFlg && goalFlg;
+        int variant = stairsHall ? 10 : Platform.Random.Range(0, 10);
+        var template = Resources.Load(AreaPath(GlobalParam.missionID, GlobalParam.ExtraDungeonFlg, goalFlg, variant));
         if (template != null) GameObject.Instantiate(template);
     }
 

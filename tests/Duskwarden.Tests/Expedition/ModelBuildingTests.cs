@@ -50,6 +50,21 @@ public sealed class ModelBuildingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 0)] // the stairs hall is one model: nothing is drawn
+    public void Scenery_draws_its_variant_only_where_there_is_a_choice(bool extra, bool goal, int draws)
+    {
+        GlobalParam.ExtraDungeonFlg = extra;
+        x.Battle.goalFlg = goal;
+        x.Random.ClearScript();
+        x.Random.Script(0.5, 0.5);
+        x.Battle.LoadAreaObj();
+        Assert.Equal(2 - draws, x.Random.ScriptedLeft);
+    }
+
+    [Theory]
     [InlineData(112, true)]  // a shield
     [InlineData(126, true)]
     [InlineData(127, false)] // light armour (kind 9)
