@@ -17,8 +17,11 @@ public static class BattleHud
         var hud = Canvas.Create("BattleUI", sortOrder: 0);
         setting.BAttleUIObj = hud.GameObject;
         var t = hud.Transform;
+        // The top labels sit on a pale sky: a dark strip behind them keeps them readable.
+        Shade(t, "TopShade", new Vector2(0, 640), new Vector2(760, 54));
         var npcBars = new GameObject("NPCPatamBar", t);
         var n = npcBars.Transform;
+        Shade(n, "NPCNameShade", new Vector2(0, 590), new Vector2(660, 54));
 
         // Opponent at the top, player at the bottom: front bar over a lighter rear bar that shows the loss.
         view.NPCName = Ui.Label(n, "NPCName", "", new Vector2(-40, 596), new Vector2(560, 48), 34, Ink);
@@ -92,11 +95,14 @@ public static class BattleHud
         {
             var band = Ui.Image(t, "GameText" + i, new Vector2(0, 140), new Vector2(760, 170), null, new Color(0, 0, 0, 0.55f));
             band.RaycastTarget = false;
-            var bandTween = Pop(band.GameObject, 0f, 1f, 0.25f);
+            // The band fades in to its own see-through shade (the fighters stay visible behind it) and the
+            // word fades in whole: an alpha tween sets alpha outright, so each gets its own.
+            var bandTween = Pop(band.GameObject, 0f, 0.55f, 0.25f);
             bandTween.Kind = TweenKind.Alpha;
-            bandTween.AffectChildren = true;
             var word = Ui.Label(band.Transform, "Text", banners[i], Vector2.Zero, new Vector2(740, 160), 96, bannerColors[i]);
             Pop(word.GameObject, 1.6f, 1f, 0.3f).Ease = Ease.OutBack;
+            var wordFade = Pop(word.GameObject, 0f, 1f, 0.25f);
+            wordFade.Kind = TweenKind.Alpha;
             band.GameObject.SetActive(false);
             view.gametext[i] = band.GameObject;
         }
@@ -153,6 +159,12 @@ public static class BattleHud
         s.FillColor = fill;
         s.BackgroundColor = clearTrack ? new Color(0, 0, 0, 0) : new Color(0.1f, 0.1f, 0.1f, 0.8f);
         return s;
+    }
+
+    private static void Shade(Transform parent, string name, Vector2 pos, Vector2 size)
+    {
+        var img = Ui.Image(parent, name, pos, size, "rounded", new Color(0.05f, 0.05f, 0.08f, 0.45f));
+        img.RaycastTarget = false;
     }
 
     private static GameObject Tag(Transform parent, string name, string text, Vector2 pos, Color color)

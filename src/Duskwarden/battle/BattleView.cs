@@ -100,6 +100,9 @@ public sealed partial class BattleView : Behaviour
     public void ShowAttackResult(int rank)
     {
         ShowPlate();
+        // The rank and guard words share one plate: the newer word replaces the other.
+        SetActive(battleViewText[0]?.GameObject, false);
+        CancelInvoke(nameof(HideGuardSucceeseText));
         SetActive(rankText?.GameObject, true);
         CancelInvoke(nameof(HideAttackResult));
         Invoke(nameof(HideAttackResult), 1f);
@@ -118,6 +121,8 @@ public sealed partial class BattleView : Behaviour
     {
         if (type < 0 || type > 3) return;
         ShowPlate();
+        SetActive(rankText?.GameObject, false);
+        CancelInvoke(nameof(HideAttackResult));
         var word = battleViewText[0];
         SetActive(word?.GameObject, true);
         if (word != null) word.Text = GuardWords[type];

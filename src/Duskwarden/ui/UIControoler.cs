@@ -2,7 +2,8 @@ namespace Duskwarden;
 
 /// <summary>
 /// Opens the item windows (the bag, an opponent's belongings, the shop lists). The windows themselves
-/// are not built yet: an opening is logged and changes nothing, so the menu that asked stays usable.
+/// are not built yet: an opening is logged and the window counts as closed at once, so the menu that
+/// asked (and hid itself on the press) comes back and stays usable.
 /// </summary>
 public sealed class UIControoler : Behaviour
 {
@@ -13,5 +14,34 @@ public sealed class UIControoler : Behaviour
     {
         if (GlobalParam.windowOpenFlg[0]) return;
         Log.Warning($"the item window ({type}) is not available in this build; nothing opened");
+        // The pressed menu hides itself after this call returns, so the menu comes back a frame later.
+        if (Scenes.ActiveSceneName == "Battle") StartCoroutine(ReturnNextFrame());
+    }
+
+    private System.Collections.IEnumerator ReturnNextFrame()
+    {
+        yield return null;
+        ReturnToBattleMenu();
+    }
+
+    /// <summary>What closing the window gives back in the Battle scene: the menu, the item and rage buttons.</summary>
+    private void ReturnToBattleMenu()
+    {
+        var menu = setting.buttonContooler;
+        if (menu == null) return;
+        setting.itemButton?.SetActive(true);
+        setting.battleActionControoler.waitingFlag = true;
+        if (GlobalParam.nowStep == GlobalParam.STEP.BATTLE && GlobalParam.nowRage[0] >= GlobalParam.maxRage[0])
+            setting.DoRageButton?.SetActive(true);
+        if (GlobalParam.nowStep is GlobalParam.STEP.EVENT or GlobalParam.STEP.BATTLEEND)
+        {
+            menu.ShowButton(menu.buttonType, EnemyDataBuilder.npcID);
+            if (GlobalParam.torejyarOpenFealdFlg && GlobalParam.eventID == 1 && menu.choiceButton.Length > 2)
+                menu.choiceButton[2].GameObject.SetActive(false);
+        }
+        else
+        {
+            menu.ShowMenu();
+        }
     }
 }

@@ -49,6 +49,25 @@ public class HudAndEffectsTests
     }
 
     [Fact]
+    public void A_miss_after_a_rank_word_replaces_it_on_the_shared_plate_for_its_full_second()
+    {
+        using var f = new DuelFixture(DuelFixture.Plain());
+        f.View.ShowAttackResult(3);
+        f.Run(0.5f);
+        f.View.ShowText(2);
+        Assert.False(f.View.rankText!.GameObject.ActiveSelf);
+        Assert.True(f.View.battleViewText[0]!.GameObject.ActiveSelf);
+        f.Run(0.9f); // past the rank word's own hide
+        Assert.True(f.View.textPlate!.GameObject.ActiveSelf);
+        Assert.Equal("MISS", f.View.battleViewText[0]!.Text);
+        f.View.ShowAttackResult(1);
+        Assert.False(f.View.battleViewText[0]!.GameObject.ActiveSelf);
+        Assert.True(f.View.rankText.GameObject.ActiveSelf);
+        f.Run(1.05f);
+        Assert.False(f.View.textPlate.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_second_guard_word_of_a_combo_keeps_its_full_second()
     {
         using var f = new DuelFixture(DuelFixture.Plain());

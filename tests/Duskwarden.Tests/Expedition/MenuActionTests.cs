@@ -53,6 +53,22 @@ public sealed class MenuActionTests : IDisposable
         Assert.Equal(Line(NPCTalkLine.TRADE_ACCEPTED), Bubble);
         x.Run(1.1f);
         Assert.Contains(x.Warnings, w => w.Contains("item window (3)"));
+        // Until the shop exists it counts as closed at once: the menu comes back.
+        x.Run(0.1f);
+        Assert.True(x.Menu.buttonObj.ActiveSelf);
+        Assert.Equal(ButtonMenuType.NPCMEET, x.Menu.buttonType);
+    }
+
+    [Fact]
+    public void Looking_at_the_belongings_brings_the_same_menu_back_while_the_item_window_is_missing()
+    {
+        Press(ButtonMenuType.NPCMEET, 2);
+        Assert.False(x.Menu.buttonObj.ActiveSelf);
+        Assert.Contains(x.Warnings, w => w.Contains("item window (1)"));
+        x.Run(0.1f);
+        Assert.True(x.Menu.buttonObj.ActiveSelf);
+        Assert.Equal(ButtonMenuType.NPCMEET, x.Menu.buttonType);
+        Assert.All(x.Menu.choiceButton, b => Assert.True(b.GameObject.ActiveSelf));
     }
 
     [Fact]
