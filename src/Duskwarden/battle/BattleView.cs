@@ -177,7 +177,7 @@ public sealed partial class BattleView : Behaviour
     {
         SetActive(hitText?.GameObject, false);
         PlayBackwards(hitTextPlate?.GameObject);
-        CancelInvoke(nameof(HideHitObj));
+        // Each hide brings its own: the first blink's takes the plate away a second later.
         Invoke(nameof(HideHitObj), 1f);
     }
 

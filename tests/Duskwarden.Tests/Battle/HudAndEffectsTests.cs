@@ -97,7 +97,7 @@ public class HudAndEffectsTests
     }
 
     [Fact]
-    public void Hit_count_blinks_and_goes_after_two_seconds()
+    public void Hit_count_blinks_and_its_plate_goes_a_second_after_the_first_blink()
     {
         using var f = new DuelFixture(DuelFixture.Plain());
         f.View.ShowHitCount(3);
@@ -107,8 +107,12 @@ public class HudAndEffectsTests
         Assert.False(f.View.hitText.GameObject.ActiveSelf);
         f.Run(0.06f);
         Assert.True(f.View.hitText.GameObject.ActiveSelf);
-        f.Run(3.1f);
-        Assert.False(f.View.hitTextPlate!.GameObject.ActiveSelf);
+        f.Run(0.8f); // 0.92 s: the first blink's hide is still pending
+        Assert.True(f.View.hitTextPlate!.GameObject.ActiveSelf);
+        f.Run(0.2f); // 1.12 s
+        Assert.False(f.View.hitTextPlate.GameObject.ActiveSelf);
+        f.Run(2f);
+        Assert.False(f.View.hitTextPlate.GameObject.ActiveSelf);
     }
 
     [Fact]
