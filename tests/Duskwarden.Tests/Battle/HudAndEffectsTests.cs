@@ -25,6 +25,43 @@ public class HudAndEffectsTests
     }
 
     [Theory]
+    [InlineData(0, 3, 1)]
+    [InlineData(2, 3, 0)]
+    [InlineData(3, 3, 0)]
+    [InlineData(4, 3, 0)]
+    [InlineData(5, 3, 0)]
+    [InlineData(6, -1, 0)]
+    [InlineData(7, 3, 0)]
+    [InlineData(8, -1, 0)]
+    [InlineData(9, -1, 0)]
+    [InlineData(10, 3, 0)]
+    [InlineData(11, 3, 0)]
+    [InlineData(12, 3, 0)]
+    [InlineData(13, -1, 0)]
+    [InlineData(14, -1, 0)]
+    [InlineData(15, -1, 0)]
+    [InlineData(16, 9, 0)]
+    [InlineData(17, 3, 0)]
+    [InlineData(18, 8, 0)]
+    [InlineData(19, 8, 0)]
+    [InlineData(20, 8, 1)]
+    [InlineData(21, 8, 1)]
+    [InlineData(22, 8, 0)]
+    [InlineData(23, 3, 0)]
+    [InlineData(24, -1, 0)]
+    [InlineData(25, -1, 0)]
+    [InlineData(26, 3, 0)]
+    public void Each_alert_plays_its_own_sound_or_none_and_takes_its_text_colour(int type, int sound, int colour)
+    {
+        using var f = new DuelFixture(DuelFixture.Plain());
+        f.Setting.arrartColor = [new Color(0.9f, 0.9f, 0.9f), new Color(1f, 0.2f, 0.2f)];
+        f.Sounds.Clear();
+        f.View.ShowArrart(type);
+        Assert.Equal(sound < 0 ? [] : [sound], f.Sounds);
+        Assert.Equal(f.Setting.arrartColor[colour], f.View.arrartText!.Color);
+    }
+
+    [Theory]
     [InlineData(20, "野盗32に出会った", 0)]
     [InlineData(21, "<color=#ffff00>野盗32</color>に出会った", 1)]
     [InlineData(31, "<color=#ff0000>野盗32</color>に出会った", 2)]
