@@ -179,4 +179,38 @@ public sealed class EncounterRollTests : IDisposable
         Assert.Equal(10, GlobalParam.nowHP[0]);
         Assert.Equal(GlobalParam.maxHP[1], GlobalParam.nowHP[1]);
     }
+
+    [Fact]
+    public void A_new_encounter_clears_the_last_ones_fight_but_the_player_keeps_bleeding()
+    {
+        GlobalParam.bloodFlg[0] = true;
+        GlobalParam.bloodFlg[1] = true;
+        GlobalParam.bloodQuarCount[1] = 3;
+        GlobalParam.NPCSwichFlg = true;
+        GlobalParam.swichNPCData[0] = 5;
+        GlobalParam.torejyarOpenFealdFlg = true;
+        GlobalParam.doMarcyFlg = true;
+        GlobalParam.ATKUP[0, 0] = 20;
+        GlobalParam.DEFUP[1, 1] = 2;
+        Array.Fill(GlobalParam.windowOpenFlg, true);
+        x.Store.SetInt(SaveKey.ShadowType, 1);
+
+        GlobalParam.battleCount = 1;
+        x.Random.Script(99);
+        Scenes.Load("Battle");
+        x.Run(0.1f);
+
+        Assert.True(GlobalParam.bloodFlg[0]);
+        Assert.True(x.Setting.battleView.bloodLabel[0]!.ActiveSelf);
+        Assert.False(GlobalParam.bloodFlg[1]);
+        Assert.Equal(0, GlobalParam.bloodQuarCount[1]);
+        Assert.False(GlobalParam.NPCSwichFlg);
+        Assert.Equal(-1, GlobalParam.swichNPCData[0]);
+        Assert.False(GlobalParam.torejyarOpenFealdFlg);
+        Assert.False(GlobalParam.doMarcyFlg);
+        Assert.Equal(0, GlobalParam.ATKUP[0, 0]);
+        Assert.Equal(0, GlobalParam.DEFUP[1, 1]);
+        Assert.All(GlobalParam.windowOpenFlg, Assert.False);
+        Assert.All(x.Setting.light, l => Assert.Equal(LightShadows.Hard, l!.Shadows));
+    }
 }
