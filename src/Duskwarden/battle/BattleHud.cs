@@ -47,7 +47,7 @@ public static class BattleHud
         foreach (var icon in action.stageIcon) icon!.SetActive(false);
 
         // The rank and guard words share one plate; the hit count has its own.
-        view.textPlate = Ui.Image(t, "TextPlate", new Vector2(0, 330), new Vector2(440, 92), "rounded", new Color(1, 1, 1, 0.85f));
+        view.textPlate = Ui.Image(t, "TextPlate", new Vector2(0, 290), new Vector2(440, 92), "rounded", new Color(1, 1, 1, 0.85f));
         Pop(view.textPlate.GameObject, 0.7f, 1f, 0.18f);
         view.rankText = Ui.Label(view.textPlate.Transform, "RankText", "", Vector2.Zero, new Vector2(440, 92), 54, new Color(0.1f, 0.08f, 0.06f));
         view.battleViewText[0] = Ui.Label(view.textPlate.Transform, "GuardText", "", Vector2.Zero, new Vector2(440, 92), 50, new Color(0.1f, 0.08f, 0.06f));
@@ -93,7 +93,7 @@ public static class BattleHud
         Color[] bannerColors = [Ink, new(1f, 0.85f, 0.3f), new(0.75f, 0.2f, 0.2f), new(1f, 0.35f, 0.25f), new(0.8f, 0.4f, 1f)];
         for (int i = 0; i < 5; i++)
         {
-            var band = Ui.Image(t, "GameText" + i, new Vector2(0, 140), new Vector2(760, 170), null, new Color(0, 0, 0, 0.55f));
+            var band = Ui.Image(t, "GameText" + i, new Vector2(0, 60), new Vector2(760, 170), null, new Color(0, 0, 0, 0.55f));
             band.RaycastTarget = false;
             // The band fades in to its own see-through shade (the fighters stay visible behind it) and the
             // word fades in whole: an alpha tween sets alpha outright, so each gets its own.

@@ -138,15 +138,16 @@ public static class ExpeditionScene
 
     private static TalkControoler BuildTalkBox(SettingManerger setting, Transform canvas)
     {
-        var panel = Ui.Panel(canvas, "TalkWindow", new Vector2(0, 240), new Vector2(640, 160), new Color(1f, 1f, 0.96f, 0.95f));
+        // Above the fighters' heads, under the opponent's bars: the duel and the banners stay in sight.
+        var panel = Ui.Panel(canvas, "TalkWindow", new Vector2(0, 412), new Vector2(640, 134), new Color(1f, 1f, 0.96f, 0.95f));
         panel.RaycastTarget = false;
         var talk = new GameObject("TalkControoler").AddComponent<TalkControoler>();
         talk.setting = setting;
         talk.textWindow = panel.GameObject;
-        talk.name = Ui.Label(panel.Transform, "Name", "", new Vector2(-160, 56), new Vector2(300, 40), 26, new Color(0.45f, 0.2f, 0.1f));
+        talk.name = Ui.Label(panel.Transform, "Name", "", new Vector2(-160, 46), new Vector2(300, 36), 26, new Color(0.45f, 0.2f, 0.1f));
         talk.name.Alignment = TextAlign.Left;
         talk.name.Markup = false;
-        talk.text = Ui.Label(panel.Transform, "Text", "", new Vector2(0, -14), new Vector2(600, 110), 30, new Color(0.1f, 0.1f, 0.1f));
+        talk.text = Ui.Label(panel.Transform, "Text", "", new Vector2(0, -14), new Vector2(600, 96), 30, new Color(0.1f, 0.1f, 0.1f));
         panel.GameObject.SetActive(false);
         return talk;
     }
