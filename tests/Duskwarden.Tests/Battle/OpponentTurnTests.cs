@@ -135,6 +135,26 @@ public class OpponentTurnTests
     }
 
     [Fact]
+    public void With_a_full_gauge_an_early_tap_is_blocked_and_the_rage_skill_follows_without_an_arrow()
+    {
+        var spec = DuelFixture.Plain() with { Party = [DuelFixture.PlainOpponent() with { RageSkill = 13, MaxRage = 90 }] };
+        using var f = new DuelFixture(spec);
+        f.ToCommandMenu();
+        GlobalParam.nowRage[1] = 90;
+        f.StartAttack();
+        f.SetCircles(0.30f, 0.40f);
+        f.TapNow();
+        f.Run(0.1f + 0.5f + 0.05f);
+        Assert.True(f.Setting.Pool.ActiveCount(f.Setting.Pool.poolObj3) > 0); // the block came first
+        Assert.Equal(1f, Time.TimeScale); // no counter's slow motion
+        f.RunUntil(() => GlobalParam.nowStep == GlobalParam.STEP.RAGE, 1f);
+        Assert.Equal(1, GlobalParam.doRageUnitIndex);
+        Assert.False(GlobalParam.counterActionFlg);
+        Assert.False(f.Action.tmpBlockFlg);
+        Assert.DoesNotContain(f.View.gurdGuide, g => g!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_blow_during_a_rage_skill_neither_chains_nor_hands_the_turn_back()
     {
         using var f = new DuelFixture(DuelFixture.Plain());
