@@ -174,6 +174,29 @@ public class HudAndEffectsTests
         Assert.DoesNotContain(f.View.damageCanvas!.GetComponentsInChildren<Label>(), l => l.Text == "0" && l.Color == f.View.damageTextColor[3]);
     }
 
+    [Theory]
+    [InlineData(1, 0.7f)]
+    [InlineData(2, 2f)]
+    [InlineData(3, 2f)]
+    [InlineData(4, 2f)]
+    [InlineData(5, 1.5f)]
+    [InlineData(6, 2f)]
+    [InlineData(0, float.PositiveInfinity)] // belongs to no pool: stays until something else hides it
+    public void A_pooled_effect_goes_back_to_its_pool_after_its_own_time(int id, float seconds)
+    {
+        using var f = new DuelFixture(DuelFixture.Plain());
+        var pool = f.Setting.Pool;
+        var template = Template.Build(() => { var go = new GameObject("Fx"); go.AddComponent<PoolObjDell>().poolObjID = id; return go; });
+        GameObject?[] slots = id switch { 1 => pool.poolObj1, 2 => pool.poolObj2, 3 => pool.poolObj3, 4 => pool.poolObj4, 5 => pool.poolObj5, _ => pool.poolObj6 };
+        Array.Clear(slots);
+        var fx = pool.InstanceEffObj(template, slots, Vector3.Zero, Quaternion.Identity)!;
+        f.Run(MathF.Min(seconds, 5f) - 0.05f);
+        Assert.True(fx.ActiveSelf);
+        f.Run(0.1f);
+        Assert.Equal(float.IsInfinity(seconds), fx.ActiveSelf);
+        Assert.False(fx.IsDestroyed); // a slot's object is kept for reuse
+    }
+
     [Fact]
     public void A_full_pool_makes_extras_that_are_destroyed_when_handed_back_and_pool_6_returns_too()
     {
