@@ -116,6 +116,58 @@ public class RageAndBleedingTests
     }
 
     [Theory]
+    // The player's blow: ATK 50 against DEF 30 is 36; the opponent's: 40 against 30 is 25.
+    [InlineData(true, true, 0, 64)]   // 75 against 30
+    [InlineData(true, false, 1, 27)]  // 50 against 45
+    [InlineData(true, true, 1, 36)]   // the other side's stances change nothing
+    [InlineData(true, false, 0, 36)]
+    [InlineData(false, true, 1, 48)]  // 60 against 30
+    [InlineData(false, false, 0, 17)] // 40 against 45
+    [InlineData(false, true, 0, 25)]
+    [InlineData(false, false, 1, 25)]
+    public void A_stance_of_50_percent_raises_its_own_units_attack_or_defence(bool playerBlow, bool attackStance, int unit, int damage)
+    {
+        using var f = new DuelFixture(DuelFixture.Plain());
+        f.ToCommandMenu();
+        var grid = attackStance ? GlobalParam.ATKUP : GlobalParam.DEFUP;
+        grid[unit, 0] = 50;
+        grid[unit, 1] = 2;
+        f.Action.tmpRank = HitCircleRules.GOOD;
+        if (playerBlow) f.Action.PlayerAttackHit(); else f.Action.DoAttackInpact();
+        Assert.Equal(damage, playerBlow ? 300 - GlobalParam.nowHP[1] : 400 - GlobalParam.nowHP[0]);
+    }
+
+    [Theory]
+    [InlineData(true, 0, 0, "turn end")]
+    [InlineData(false, 1, 3, "turn end")]
+    [InlineData(false, 0, 1, "turn start")]
+    [InlineData(true, 1, 2, "blow")]
+    public void Each_stance_counts_down_at_its_own_moment_and_its_icon_goes_with_the_last_turn(bool attackStance, int unit, int icon, string moment)
+    {
+        using var f = new DuelFixture(DuelFixture.Plain());
+        f.ToCommandMenu();
+        var grid = attackStance ? GlobalParam.ATKUP : GlobalParam.DEFUP;
+        grid[unit, 0] = 20;
+        grid[unit, 1] = 1;
+        f.Action.stageIcon[icon]!.SetActive(true);
+        var moments = new Dictionary<string, Action>
+        {
+            ["turn start"] = f.Action.SetAttackPos,
+            ["blow"] = f.Action.DoAttackInpact, // an opponent too heavy to chain: its turn ends here
+            ["turn end"] = () => f.Action.MissTarget(false),
+        };
+        foreach (var (name, run) in moments.Where(m => m.Key != moment))
+        {
+            run();
+            Assert.Equal(1, grid[unit, 1]);
+        }
+        Assert.True(f.Action.stageIcon[icon]!.ActiveSelf);
+        moments[moment]();
+        Assert.Equal(0, grid[unit, 1]);
+        Assert.False(f.Action.stageIcon[icon]!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(0, 0, false)]
     [InlineData(1, 1, true)]
     [InlineData(1, 2, false)]
