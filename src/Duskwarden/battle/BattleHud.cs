@@ -57,7 +57,7 @@ public static class BattleHud
             new(0.6f, 0.6f, 0.62f), new(0.45f, 0.9f, 0.55f), new(0.4f, 0.8f, 1f), new(1f, 0.84f, 0.25f),
             new(0.55f, 0.75f, 1f), new(1f, 0.9f, 0.4f), new(0.55f, 0.55f, 0.6f), new(0.7f, 1f, 0.8f),
         ];
-        view.hitTextPlate = Ui.Image(t, "HitPlate", new Vector2(210, 220), new Vector2(280, 70), "rounded", new Color(0.1f, 0.1f, 0.12f, 0.75f));
+        view.hitTextPlate = Ui.Image(t, "HitPlate", new Vector2(210, 196), new Vector2(280, 70), "rounded", new Color(0.1f, 0.1f, 0.12f, 0.75f));
         var hitTween = Pop(view.hitTextPlate.GameObject, 0.5f, 1f, 0.15f);
         hitTween.Kind = TweenKind.Scale;
         view.hitText = Ui.Label(view.hitTextPlate.Transform, "HitText", "", Vector2.Zero, new Vector2(280, 70), 40, new Color(1f, 0.85f, 0.3f));
