@@ -76,9 +76,10 @@ public static class BattleHud
             view.gurdGuide[i] = a.GameObject;
         }
 
-        // The alert window: its own position is (0, 0) or (0, -330) for bleeding, under a holder up top.
+        // The alert window: its own position is (0, 0) or (0, -330) for bleeding, under a holder just below
+        // the speech box, so an alert and the line spoken with it (mercy, a jewel gift) are both read.
         var alertHolder = new GameObject("ArrartHolder", t);
-        alertHolder.Transform.LocalPosition = new Vector3(0, 420, 0);
+        alertHolder.Transform.LocalPosition = new Vector3(0, 270, 0);
         var alert = Ui.Image(alertHolder.Transform, "ArrartWindow", Vector2.Zero, new Vector2(680, 110), "rounded", new Color(0.05f, 0.05f, 0.08f, 0.85f));
         alert.RaycastTarget = false;
         var alertTween = Pop(alert.GameObject, 0f, 0.85f, 0.2f);
