@@ -71,6 +71,22 @@ public sealed class MenuActionTests : IDisposable
         Assert.All(x.Menu.choiceButton, b => Assert.True(b.GameObject.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(ButtonMenuType.ALLBEATEN, GlobalParam.STEP.BATTLEEND)]
+    [InlineData(ButtonMenuType.CHESTOPENED, GlobalParam.STEP.EVENT)]
+    [InlineData(ButtonMenuType.BATTLECOMMAND, GlobalParam.STEP.BATTLE)]
+    public void Taking_or_looking_at_belongings_gives_the_menu_back_while_the_item_window_is_missing(int menu, GlobalParam.STEP step)
+    {
+        GlobalParam.nowStep = step;
+        Press(menu, 2);
+        Assert.False(x.Menu.buttonObj.ActiveSelf);
+        x.Run(0.1f);
+        Assert.True(x.Menu.buttonObj.ActiveSelf);
+        Assert.Equal(menu, x.Menu.buttonType);
+        Assert.True(x.Setting.itemButton!.ActiveSelf);
+        Assert.True(x.Setting.battleActionControoler.waitingFlag);
+    }
+
     [Fact]
     public void A_successful_leave_lets_the_party_walk_off_and_offers_the_road_on()
     {
