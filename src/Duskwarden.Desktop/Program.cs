@@ -33,15 +33,10 @@ public static class Program
         try
         {
             using var window = new DesktopWindow(options, host, dataFolder);
-            host.Scenes.LoadNow(host.Scenes.IsRegistered("Home") ? "Home" : EngineStartScene.Name);
-            if (options.Mission is int mission)
-            {
-                // Development start: straight into an expedition; the way home ends the program while there is no town.
-                BattleScene.Register(host.Scenes);
-                ExpeditionScene.Use();
-                SceneLoading.HomeUnavailable = () => window.QuitRequested = true;
-                if (!ExpeditionStart.Begin(mission)) return 2;
-            }
+            DuskwardenGame.Register(host.Scenes);
+            // The way home ends the program when the game has no town to go back to.
+            SceneLoading.HomeUnavailable = () => window.QuitRequested = true;
+            if (!DuskwardenGame.Start(options.Mission)) return 2;
             window.Run();
         }
         finally

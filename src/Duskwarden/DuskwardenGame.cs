@@ -1,0 +1,32 @@
+namespace Duskwarden;
+
+/// <summary>
+/// The game's one entry point. A host (the desktop program, a test, a benchmark) creates the engine,
+/// calls <see cref="Register"/> once, then <see cref="Start"/>; it needs to know no scene by name.
+/// </summary>
+public static class DuskwardenGame
+{
+    /// <summary>The mission numbers a development start accepts: 0 to <see cref="LastMission"/>.</summary>
+    public static int LastMission => MissionData.AreaSeanDatas.RowCount - 1;
+
+    /// <summary>True for a mission number of the area table.</summary>
+    public static bool IsMission(int missionID) => ExpeditionStart.IsMission(missionID);
+
+    /// <summary>Registers every scene of the game and the set-ups they use.</summary>
+    public static void Register(SceneManager scenes)
+    {
+        BattleScene.Register(scenes);
+        ExpeditionScene.Use();
+    }
+
+    /// <summary>
+    /// Begins a run. With <paramref name="mission"/> the run goes straight on that expedition (a
+    /// development start); otherwise it opens the game's first scene. False when the mission does not exist.
+    /// </summary>
+    public static bool Start(int? mission = null)
+    {
+        if (mission is int m) return ExpeditionStart.Begin(m);
+        Scenes.Load(Platform.Scenes.IsRegistered("Home") ? "Home" : EngineStartScene.Name);
+        return true;
+    }
+}
