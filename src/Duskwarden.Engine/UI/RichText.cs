@@ -5,7 +5,8 @@ namespace Duskwarden.Engine;
 /// <summary>
 /// Splits a label's text into lines and coloured runs. Line breaks are '\n'. With markup on,
 /// <c>&lt;color=#rrggbb&gt;</c> (or #rrggbbaa) starts a colour and <c>&lt;/color&gt;</c> ends it (they
-/// nest); anything else that looks like a tag, and a tag that is malformed, stays as written. With
+/// nest); the short form <c>[rrggbb]</c> starts a colour and <c>[-]</c> ends it, likewise. Anything
+/// else that looks like a tag, and a tag that is malformed, stays as written. With
 /// markup off (text a player typed) everything is shown literally.
 /// </summary>
 public static class RichText
@@ -59,6 +60,24 @@ public static class RichText
                         i = close + 1;
                         continue;
                     }
+                }
+            }
+            if (markup && ch == '[')
+            {
+                if (i + 2 < text.Length && text[i + 1] == '-' && text[i + 2] == ']' && colours.Count > 0)
+                {
+                    Flush();
+                    current = colours.Pop();
+                    i += 3;
+                    continue;
+                }
+                if (i + 7 < text.Length && text[i + 7] == ']' && Color.TryParseHex(text.Substring(i + 1, 6), out var c))
+                {
+                    Flush();
+                    colours.Push(current);
+                    current = c with { A = c.A * baseColor.A };
+                    i += 8;
+                    continue;
                 }
             }
             sb.Append(ch);

@@ -122,6 +122,10 @@ public class WidgetTests
     [InlineData("<color=#zzz>x</color>", true, "<color=#zzz>x</color>")]
     [InlineData("<b>x</b> 1<2", true, "<b>x</b> 1<2")]
     [InlineData("<color=#ffff00>名前</color>", false, "<color=#ffff00>名前</color>")]
+    [InlineData("チケット\n\n[ffdd88]枚数:3[-]", true, "チケット||[ffdd88]枚数:3")]
+    [InlineData("a[ff0000]b[-]c", true, "[]a [ff0000]b []c")]
+    [InlineData("[-] [12] [ggg000]x", true, "[-] [12] [ggg000]x")]
+    [InlineData("[ffdd88]名前[-]", false, "[ffdd88]名前[-]")]
     public void Rich_text_splits_lines_and_colours_runs(string text, bool markup, string expected)
     {
         var lines = RichText.Parse(text, Color.White, markup);
