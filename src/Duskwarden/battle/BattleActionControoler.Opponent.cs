@@ -141,7 +141,7 @@ public sealed partial class BattleActionControoler
         GlobalParam.enemyAttackStarttime = 0f;
         enemyAttackCountFlg = true;
         GlobalParam.counterActionFlg = true;
-        if (Platform.Store.GetInt(SaveKey.TrainingTyutorealFlg(3)) == 0)
+        if (TyutorealSeen.Flag(3) == 0)
         {
             Time.TimeScale = 0f;
             Hooks.HideTalkWindow();
@@ -258,7 +258,7 @@ public sealed partial class BattleActionControoler
         if (GlobalParam.nowRage[0] >= GlobalParam.maxRage[0])
         {
             SetActive(setting.DoRageButton, true);
-            if (Platform.Store.GetInt(SaveKey.TrainingTyutorealFlg(4)) == 0) Hooks.CallShowText(4);
+            if (TyutorealSeen.Flag(4) == 0) Hooks.CallShowText(4);
         }
         if (GlobalParam.DEFUP[0, 1] > 0 && --GlobalParam.DEFUP[0, 1] <= 0) SetActive(stageIcon[1], false);
         Invoke(nameof(CheckBloodDamage), 0.2f);

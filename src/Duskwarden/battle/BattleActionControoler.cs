@@ -232,7 +232,7 @@ public sealed partial class BattleActionControoler : Behaviour
     /// <summary>The next, smaller circles of the combo.</summary>
     public void StartNextAttack()
     {
-        if (Platform.Store.GetInt(SaveKey.TrainingTyutorealFlg(6)) == 0 && Platform.Store.GetInt(SaveKey.NewTyutoreal) == 1)
+        if (TyutorealSeen.Flag(6) == 0 && Platform.Store.GetInt(SaveKey.NewTyutoreal) == 1)
         {
             // The combo tutorial: the lock pauses the circles until the page has been read.
             GlobalParam.windowOpenFlg[0] = true;

@@ -29,7 +29,7 @@ public sealed partial class BattleControoler
         if (AddTime[0] <= 2f) return;
         GlobalParam.nextStep = GlobalParam.STEP.BATTLE;
         // Until the attack tutorial has been seen, nobody strikes the player first.
-        if (Store.GetInt(SaveKey.TrainingTyutorealFlg(2)) == 0) GlobalParam.enemyFarstAttackFlg = false;
+        if (TyutorealSeen.Flag(2) == 0) GlobalParam.enemyFarstAttackFlg = false;
         else if (GlobalParam.enemyFarstAttackFlg) Action.MissTarget(false);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class BattleControoler
         if (GlobalParam.nowRage[0] >= GlobalParam.maxRage[0])
         {
             SetActive(setting.DoRageButton, true);
-            if (Store.GetInt(SaveKey.TrainingTyutorealFlg(4)) == 0) Hooks.CallShowText(4);
+            if (TyutorealSeen.Flag(4) == 0) Hooks.CallShowText(4);
         }
     }
 
@@ -122,7 +122,7 @@ public sealed partial class BattleControoler
 
     private void EnterEvent()
     {
-        if (Store.GetInt(SaveKey.TrainingTyutorealFlg(5)) == 0)
+        if (TyutorealSeen.Flag(5) == 0)
         {
             // Closing this tutorial shows the encounter's alert and menu.
             Hooks.CallShowText(5);

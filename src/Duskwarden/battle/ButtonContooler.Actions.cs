@@ -111,7 +111,7 @@ public sealed partial class ButtonContooler
                 break;
 
             case ButtonActionID.ATTACK:
-                if (Platform.Store.GetInt(SaveKey.TrainingTyutorealFlg(2)) != 0) action.StartAttackButton();
+                if (TyutorealSeen.Flag(2) != 0) action.StartAttackButton();
                 else setting.hooks.CallShowText(2);
                 break;
 

@@ -80,7 +80,7 @@ public sealed partial class ButtonContooler : Behaviour
                 if (GlobalParam.nowRage[0] >= GlobalParam.maxRage[0])
                 {
                     setting.DoRageButton?.SetActive(true);
-                    if (Platform.Store.GetInt(SaveKey.TrainingTyutorealFlg(4)) == 0) setting.hooks.CallShowText(4);
+                    if (TyutorealSeen.Flag(4) == 0) setting.hooks.CallShowText(4);
                 }
                 if (IsMercyChance())
                 {

@@ -19,9 +19,10 @@ public static partial class GetState
     /// <summary>The owned perks that are not equipped.</summary>
     public static readonly List<ParkDataList> haveParkDataList = new();
 
-    /// <summary>Empties the four lists, as at program start.</summary>
+    /// <summary>Empties the four lists and drops a run's hold of the tutorial flags, as at program start.</summary>
     internal static void ResetForTests()
     {
+        TyutorealSeen.HoldAllSeen = false;
         haveItemDataList.Clear();
         haveItemBoxDataList.Clear();
         NPCHaveItemDataList.Clear();
