@@ -184,7 +184,7 @@ public static class ItemDataGenerate
     }
 
     /// <summary>Walks (value, weight) pairs of a row; the first whose running sum reaches <paramref name="draw"/>.</summary>
-    private static int WalkAtLeast(IntGrid grid, int row, int draw)
+    internal static int WalkAtLeast(IntGrid grid, int row, int draw)
     {
         int sum = 0;
         for (int c = 0; c + 1 < grid.ColumnCount(row); c += 2)

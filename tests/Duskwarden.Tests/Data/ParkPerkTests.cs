@@ -1,3 +1,5 @@
+using Duskwarden.Engine;
+
 namespace Duskwarden.Tests.Data;
 
 public class ParkPerkTests
@@ -70,19 +72,12 @@ public class ParkPerkTests
         }
     }
 
-    private static int GachaDraw(int draw) => ItemTableCases.FirstExceeding(ItemTableCases.Column(ParkData.ParkGetPar, 1), draw);
-
-    [Theory]
-    [InlineData(0, 5)]
-    [InlineData(74, 5)]
-    [InlineData(75, 12)]
-    [InlineData(174, 12)]
-    [InlineData(175, 13)]
-    [InlineData(2864, 41)]
-    [InlineData(2865, 42)]
-    [InlineData(2964, 42)]
-    public void Gacha_takes_the_first_perk_whose_running_weight_exceeds_the_draw(int draw, int perk) =>
-        Assert.Equal(perk, GachaDraw(draw));
+    /// <summary>The product's gacha walk at a given draw.</summary>
+    private static int GachaDraw(int draw)
+    {
+        Platform.Random.Script(draw);
+        return ParkDataGenerate.GetParkID();
+    }
 
     [Fact]
     public void Gacha_weights_add_up_to_2965_and_every_draw_lands_on_a_perk_that_can_win()

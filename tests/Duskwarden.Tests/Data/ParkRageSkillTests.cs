@@ -89,17 +89,10 @@ public class ParkRageSkillTests
 
     private static int[] Weights(int[] pairs) => Enumerable.Range(0, pairs.Length / 2).Select(p => pairs[2 * p + 1]).ToArray();
 
-    private static int GroupFor(int kind, int a)
-    {
-        var row = ParkData.RageTypeEncount.Row(kind).ToArray();
-        return row[2 * ItemTableCases.FirstAtLeast(Weights(row), a)];
-    }
+    // The product's two walks of the rage-skill roll.
+    private static int GroupFor(int kind, int a) => ItemDataGenerate.WalkAtLeast(ParkData.RageTypeEncount, kind, a);
 
-    private static int SkillFor(int group, int b)
-    {
-        var row = ParkData.RageIDEncount.Row(group).ToArray();
-        return row[2 * ItemTableCases.FirstAtLeast(Weights(row), b)];
-    }
+    private static int SkillFor(int group, int b) => ItemDataGenerate.WalkAtLeast(ParkData.RageIDEncount, group, b);
 
     // Both steps take the first pair whose running sum is at least the draw, so a zero-weight pair is never taken.
     [Theory]

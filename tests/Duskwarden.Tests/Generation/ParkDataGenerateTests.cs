@@ -8,6 +8,10 @@ public class ParkDataGenerateTests : GenerationFixture
     [InlineData(0, 5)]
     [InlineData(74, 5)]
     [InlineData(75, 12)]
+    [InlineData(174, 12)]
+    [InlineData(175, 13)]
+    [InlineData(2864, 41)]
+    [InlineData(2865, 42)]
     [InlineData(2964, 42)]
     public void PerkDrawTakesTheFirstRowWhoseRunningWeightExceedsTheDraw(int draw, int perk)
     {
