@@ -48,7 +48,12 @@ public static partial class GetState
         ChangeTradRateCheck();
         var store = Platform.Store;
         int p = store.GetInt(SaveKey.PriceLateStietion);
-        if (p < 0 || p >= MarketPhaseCount) return;
+        if (p < 0 || p >= MarketPhaseCount)
+        {
+            // Without a phase no rate would be set and every normal item would cost and sell for 0.
+            Log.Warning($"the saved market phase {p} is not one of 0 to {MarketPhaseCount - 1}; it reads as phase 0");
+            p = 0;
+        }
         for (int k = 0; k < MarketGroupCount; k++)
         {
             string sellKey = SaveKey.itemSellPriceRateAdd(k);

@@ -50,6 +50,7 @@ public class MarketTests : IDisposable
     {
         game.Store.SetInt(SaveKey.PriceLateStietionTime, visits);
         game.Store.SetFloat(SaveKey.itemSellPriceRateAdd(2), 0.3f);
+        game.Store.SetFloat(SaveKey.itemBuyPriceRate(4), 0.4f);
         game.Random.Script(draw);
         if (switches) game.Random.Script(3);
 
@@ -57,7 +58,9 @@ public class MarketTests : IDisposable
 
         Assert.Equal(switches ? 3 : 0, game.Store.GetInt(SaveKey.PriceLateStietion));
         Assert.Equal(switches ? 0 : visits + 1, game.Store.GetInt(SaveKey.PriceLateStietionTime));
+        // A new phase starts with no drift in either direction.
         Assert.Equal(switches ? 0f : 0.3f, game.Store.GetFloat(SaveKey.itemSellPriceRateAdd(2)));
+        Assert.Equal(switches ? 0f : 0.4f, game.Store.GetFloat(SaveKey.itemBuyPriceRate(4)));
         Assert.Equal(0, game.Random.ScriptedLeft);
     }
 
@@ -91,13 +94,22 @@ public class MarketTests : IDisposable
         Assert.InRange(GlobalParam.itemBuyPriceRate[0], 1.65f + 9 * 0.055f - Tolerance, 1.65f + 9 * 0.055f + Tolerance);
     }
 
-    [Fact]
-    public void A_damaged_phase_sets_no_rates()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-2)]
+    public void A_damaged_phase_is_logged_and_read_as_phase_zero(int phase)
     {
-        game.Store.SetInt(SaveKey.PriceLateStietion, 7);
-        game.Random.Script(50);
+        using var log = new LogCapture();
+        game.Store.SetInt(SaveKey.PriceLateStietion, phase);
+        game.Store.SetFloat(SaveKey.itemBuyPriceRate(1), 0.1f);
+        game.Random.Script(50);    // no switch on the phase's first visit
         GetState.GetTradRate();
-        Assert.All(GlobalParam.itemSellPriceRate, r => Assert.Equal(0f, r));
+
+        Assert.All(GlobalParam.itemSellPriceRate[..5], r => Assert.Equal(1f, r));
+        Assert.Equal(1.35f, GlobalParam.itemBuyPriceRate[1]);   // 1.25 and the saved drift
+        Assert.Equal(1.25f, GlobalParam.itemBuyPriceRate[0]);
+        Assert.Equal(0.01f, game.Store.GetFloat(SaveKey.itemSellPriceRateAdd(0)));
+        Assert.Contains(log.Warnings, w => w.Contains("market phase " + phase));
     }
 
     [Theory]
@@ -137,14 +149,13 @@ public class MarketTests : IDisposable
     [InlineData(10, 0, 1.5f, false, 0, 90)]
     [InlineData(10, 0, 1f, true, 10, 99)]
     [InlineData(15, 0, 1f, true, 0, 140)]   // a crafting material sells at 40 %
-    [InlineData(36, 0, 1f, false, 0, -1)]   // an upgrade stone as well
+    [InlineData(36, 0, 1f, false, 0, 80)]   // an upgrade stone as well: 200 x 0.4
     public void Normal_items_sell_at_their_base_and_level_times_the_rate(int item, int level, float rate, bool withRates,
         int luck, int price)
     {
         SetRates(1f, rate);
         GlobalParam.baseParameta[0, 3] = luck;
-        int expected = price == -1 ? (int)(ItemData.NormalItemDatas[item, 7] * 0.4f) : price;
-        Assert.Equal(expected, GetState.GetSellPrice(One(NewGameFixture.NormalItem(item, level)), 0, withRates));
+        Assert.Equal(price, GetState.GetSellPrice(One(NewGameFixture.NormalItem(item, level)), 0, withRates));
     }
 
     [Theory]
@@ -229,20 +240,20 @@ public class MarketTests : IDisposable
         Assert.Equal(0, game.Random.ScriptedLeft);
     }
 
+    // The area row is the player's level / 5 (at most the last mission); its base level, twice the
+    // cleared targets, and a spread of up to a tenth either way.
     [Theory]
-    [InlineData(0, 0, 0.0)]
-    [InlineData(12, 3, 0.0)]
-    [InlineData(12, 3, -1.0)]
-    [InlineData(500, 15, 2.5)]   // the area row stops at the last mission
-    public void Otherwise_home_made_normal_items_follow_the_players_area(int playerLevel, int cleared, double spread)
+    [InlineData(0, 0, 0.0, 0)]
+    [InlineData(12, 3, 0.0, 10)]    // row 2: 4 + 6
+    [InlineData(12, 3, -1.0, 9)]
+    [InlineData(500, 15, 2.5, 60)]  // row 14: 28 + 30, and 2 of the spread
+    public void Otherwise_home_made_normal_items_follow_the_players_area(int playerLevel, int cleared, double spread, int level)
     {
         game.Store.SetInt(SaveKey.PlayerLevel, playerLevel);
         game.Store.SetInt(SaveKey.CleaerCount, cleared);
-        int row = Math.Min(playerLevel / 5, 14);
-        int v = MissionData.AreaSeanDatas[row, 3] + 2 * cleared;
-        double draw = Math.Clamp(spread, -0.1 * v, 0.1 * v);
-        game.Random.Script(draw);
+        game.Random.Script(spread);
 
-        Assert.Equal(Math.Max(v + (int)draw, 0), GetState.GetNormaltemLevel_Home());
+        Assert.Equal(level, GetState.GetNormaltemLevel_Home());
+        Assert.Equal(0, game.Random.ScriptedLeft);
     }
 }

@@ -303,9 +303,13 @@ public class UnitParamTests : IDisposable
         Assert.Equal(hp, GetState.GetItemHpRecoverNum(item, level));
     }
 
+    // Every item asks for 0 Power and 0 Tecnic: a stat at 0 meets it, a stat below 0 falls short.
     [Theory]
     [InlineData(10, 10, true)]
     [InlineData(0, 0, true)]
+    [InlineData(-1, 10, false)]
+    [InlineData(10, -1, false)]
+    [InlineData(-3, -3, false)]
     public void Equipping_needs_the_items_power_and_tecnic(int power, int tecnic, bool enabled)
     {
         game.LoadPlayer();
