@@ -347,8 +347,9 @@ public static class EnemyDataBuilder
     }
 
     /// <summary>
-    /// Writes a ranker's or floor boss's fixed record. On a higher difficulty the level and the stat
-    /// are recomputed from the ancient twin row, at the top of its rarity-4 band.
+    /// Writes a ranker's or floor boss's fixed record, an absent ability with the amount -1. On a
+    /// higher difficulty the level and the stat are recomputed from the ancient twin row, at the top
+    /// of its rarity-4 band.
     /// A row whose identifier is -1 is the marker of "no item": nothing is written, but the slot is
     /// still counted, on an opponent and in a box alike, so the records after it keep their places
     /// and a box's later tries face the same scarcity.
@@ -357,6 +358,9 @@ public static class EnemyDataBuilder
     {
         var values = new int[17];
         for (int c = 0; c < 17; c++) values[c] = fixedRecords[row, c];
+        // An absent ability's amount is -1, as in every generated record.
+        for (int c = 6; c < 12; c += 2)
+            if (values[c] == -1) values[c + 1] = -1;
         int id = values[0];
         if (slotType == 0) GlobalParam.weaponObjID[1] = id;
 

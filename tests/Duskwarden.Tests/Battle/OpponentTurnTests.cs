@@ -51,17 +51,24 @@ public class OpponentTurnTests
         Assert.Equal(400 - Blow, GlobalParam.nowHP[0]);
     }
 
-    [Fact]
-    public void A_short_horizontal_report_hides_the_arrow_and_a_longer_one_of_the_same_swipe_still_guards()
+    // The attack's direction is set here, so each arrow is tried whatever the opponent drew.
+    [Theory]
+    [InlineData(GuardRules.LEFT, false)]
+    [InlineData(GuardRules.RIGHT, false)]
+    [InlineData(GuardRules.DOWN, true)]
+    [InlineData(GuardRules.UP, true)]
+    public void A_short_horizontal_report_hides_the_arrow_and_a_longer_one_of_the_same_swipe_still_guards(int dir, bool arrowStays)
     {
         using var f = new DuelFixture(DuelFixture.Plain());
         ToGuardWindow(f);
-        int dir = GlobalParam.counterType;
+        f.View.HideGuardGuide();
+        GlobalParam.counterType = dir;
+        f.View.ShowGuardGuide(dir);
         var start = new System.Numerics.Vector2(375, 667);
         var full = DuelFixture.Toward(dir);
         f.Action.OnSwipe(new SwipeReport(start, start + full * 0.3f));
         Assert.True(GlobalParam.counterActionFlg);
-        if (dir is 0 or 1) Assert.False(f.View.gurdGuide[dir]!.ActiveSelf);
+        Assert.Equal(arrowStays, f.View.gurdGuide[dir]!.ActiveSelf);
         f.Action.OnSwipe(new SwipeReport(start, start + full));
         Assert.True(f.Action.guardSuccessFlg);
     }

@@ -237,19 +237,26 @@ public sealed class MenuActionTests : IDisposable
         Assert.NotEqual(GlobalParam.STEP.NONE, GlobalParam.nowStep);
     }
 
-    [Fact]
-    public void Sparing_a_nearly_beaten_opponent_counts_the_mercy()
+    // The player's Luck 10 gives a threshold of 25: a draw of 0 begs, 99 does not; golems (105) never do.
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(1, 99, false)]
+    [InlineData(105, 0, false)]
+    public void Sparing_a_nearly_beaten_opponent_counts_the_mercy(int npc, int draw, bool spared)
     {
         GlobalParam.nowStep = GlobalParam.STEP.BATTLE;
         GlobalParam.rankerBattleRank = -1;
+        EnemyDataBuilder.npcID = npc;
         GlobalParam.nowHP[1] = 1;
-        x.Random.Script(0, 0, 0, 0);
+        x.Random.Script(draw);
         Press(ButtonMenuType.BATTLECOMMAND, 1);
-        x.Random.ClearScript();
-        if (GlobalParam.doMarcyFlg)
+
+        Assert.Equal(0, x.Random.ScriptedLeft);
+        Assert.Equal(spared, GlobalParam.doMarcyFlg);
+        Assert.Equal(spared ? 1 : 0, x.Store.GetInt(SaveKey.GiftMissonProgress(1)));
+        if (spared)
         {
             Assert.Equal(GlobalParam.STEP.DOESCAPE, GlobalParam.nextStep);
-            Assert.Equal(1, x.Store.GetInt(SaveKey.GiftMissonProgress(1)));
         }
         else
         {

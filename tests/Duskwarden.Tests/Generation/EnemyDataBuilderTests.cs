@@ -31,8 +31,9 @@ public class EnemyDataBuilderTests : GenerationFixture
         Assert.Equal(4, GlobalParam.enemyNum);
         Assert.Equal(108, EnemyDataBuilder.npcID);
         Assert.Equal(95, EnemyDataBuilder.tmpNPCLevel);
-        Assert.Equal(Row(NPCData.NPCWeaponDatas, 0), Tmp(0));
-        Assert.Equal(Row(NPCData.NPCArmerDatas, 0), Tmp(1));
+        // The table's records, each absent ability with the amount -1.
+        Assert.Equal(new[] { 76, 317, 0, 12, 0, 64, -1, -1, -1, -1, -1, -1, 4, -1, 25, 9, 3 }, Tmp(0));
+        Assert.Equal(new[] { 141, 0, 536, 8, 0, 64, -1, -1, -1, -1, -1, -1, 4, -1, -1, 9, 0 }, Tmp(1));
         // A two-handed sword: no shield step, so the gold entry follows the armour.
         Assert.Equal(GoldEntry, Tmp(2));
         Assert.False(HasTmp(3));
@@ -55,16 +56,11 @@ public class EnemyDataBuilderTests : GenerationFixture
         EnemyDataBuilder.BuildNPCState();
 
         Assert.Equal(190, EnemyDataBuilder.tmpNPCLevel);
-        var weapon = Tmp(0);
-        var twin = 76 + 172;
-        // Level 14 x 3 + 28 + int(28 x 1.75) + 1 = 120; attack at the top of the twin's rarity-4 band.
-        Assert.Equal(120, weapon[5]);
-        int v = ItemData.ItemDatas[twin, 1] + (int)(120 / 20f * ItemData.ItemDatas[twin, 2]);
-        Assert.Equal(v + (int)(ItemData.ItemDatas[twin, 22] * v / 100f * 4f), weapon[1]);
+        // Level 14 x 3 + 28 + int(28 x 1.75) + 1 = 120. Attack at the top of the rarity-4 band of the
+        // twin (row 248: 174, 87 per 20 levels, step 10 %): v = 174 + 6 x 87 = 696, + int(69.6 x 4) = 974.
         // The identifier and every other column stay as the table has them.
-        var row = Row(NPCData.NPCWeaponDatas, 0);
-        for (int c = 0; c < 17; c++) if (c != 1 && c != 5) Assert.Equal(row[c], weapon[c]);
-        Assert.Equal(14 * 3 + 28 + 70 + 1, Tmp(1)[5]);
+        Assert.Equal(new[] { 76, 974, 0, 12, 0, 120, -1, -1, -1, -1, -1, -1, 4, -1, 25, 9, 3 }, Tmp(0));
+        Assert.Equal(141, Tmp(1)[5]);   // 14 x 3 + 28 + int(28 x 2.5) + 1
         Assert.Equal(GoldEntry, Tmp(2));
     }
 
@@ -117,6 +113,23 @@ public class EnemyDataBuilderTests : GenerationFixture
         Assert.NotEqual(Row(NPCData.NPCWeaponDatas, 14), Tmp(0));
     }
 
+    // The boss of 100 floors: a weapon 216 and armour 323, no shield; of 200 floors: weapon 186,
+    // armour 313 and shield 298 (each record with its absent abilities' amounts at -1).
+    private static readonly Dictionary<int, int[][]> BossGear = new()
+    {
+        [100] =
+        [
+            [216, 534, 0, 2, 0, 140, -1, -1, -1, -1, -1, -1, 4, -1, 1, 9, 3],
+            [323, 0, 1311, 4, 0, 150, -1, -1, -1, -1, -1, -1, 4, -1, -1, 9, 0],
+        ],
+        [200] =
+        [
+            [186, 1555, 0, 5, 0, 230, -1, -1, -1, -1, -1, -1, 4, -1, 24, 9, 1],
+            [313, 0, 2638, 8, 0, 230, -1, -1, -1, -1, -1, -1, 4, -1, -1, 9, 0],
+            [298, 0, 714, 6, 0, 285, -1, -1, -1, -1, -1, -1, 4, -1, -1, 9, 0],
+        ],
+    };
+
     [Theory]
     [InlineData(100, 140, 240, 15, new[] { 140, 132, 133, 131 })]
     [InlineData(200, 141, 350, 16, new[] { 141, 131, 134, 128 })]
@@ -128,17 +141,9 @@ public class EnemyDataBuilderTests : GenerationFixture
         Assert.Equal(boss, EnemyDataBuilder.npcID);
         Assert.Equal(level, EnemyDataBuilder.tmpNPCLevel);
         Assert.Equal(NPCData.RankerName[row], GlobalParam.NPCName);
-        Assert.Equal(Row(NPCData.NPCWeaponDatas, row), Tmp(0));
-        Assert.Equal(Row(NPCData.NPCArmerDatas, row), Tmp(1));
-        if (floors == 100)
-        {
-            Assert.Equal(GoldEntry, Tmp(2)); // the boss of 100 floors has no shield
-        }
-        else
-        {
-            Assert.Equal(Row(NPCData.NPCShealdDatas, row), Tmp(2));
-            Assert.Equal(GoldEntry, Tmp(3));
-        }
+        var gear = BossGear[floors];
+        for (int slot = 0; slot < gear.Length; slot++) Assert.Equal(gear[slot], Tmp(slot));
+        Assert.Equal(GoldEntry, Tmp(gear.Length));
 
         GlobalParam.enemyKillCount = 1;
         GlobalParam.battleCount = 3;
@@ -146,7 +151,7 @@ public class EnemyDataBuilderTests : GenerationFixture
         Assert.Equal(party[1], EnemyDataBuilder.npcID);
         Assert.Equal(floors + 2 * 3 + 125, EnemyDataBuilder.tmpNPCLevel);
         Assert.StartsWith($"Lv.{floors + 131} ", GlobalParam.NPCName);
-        Assert.NotEqual(Row(NPCData.NPCWeaponDatas, row), Tmp(0));
+        Assert.NotEqual(gear[0], Tmp(0));
     }
 
     [Fact]
@@ -486,9 +491,9 @@ public class EnemyDataBuilderTests : GenerationFixture
         Assert.Equal(4, EnemyDataBuilder.tmpNPCLevel);
         Assert.Equal(5, EnemyDataBuilder.levelHosei);
         Assert.Equal(GoldEntry, Tmp(0));
-        Assert.Equal(Row(NPCData.NPCWeaponDatas, 14), Tmp(1));
+        Assert.Equal(new[] { 36, 21, 0, 2, 0, 5, -1, -1, -1, -1, -1, -1, 4, -1, 10, 1, 3 }, Tmp(1));
         Assert.False(HasTmp(2));
-        Assert.Equal(Row(NPCData.NPCArmerDatas, 14), Tmp(3));
+        Assert.Equal(new[] { 143, 0, 41, 3, 0, 5, -1, -1, -1, -1, -1, -1, 4, -1, -1, 1, 0 }, Tmp(3));
         Assert.False(HasTmp(4));
         Assert.Equal(4, EnemyDataBuilder.addCount);
         Assert.DoesNotContain(GetState.NPCHaveItemDataList, i => i.ID == -1 && i.ATK == 0);

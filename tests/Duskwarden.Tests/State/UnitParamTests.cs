@@ -372,9 +372,10 @@ public class UnitParamTests : IDisposable
         Assert.Equal(-1, GlobalParam.weaponObjID[1]);
         Assert.Equal(-1, GlobalParam.shealdObjID[1]);
         Assert.Equal(0, GlobalParam.weight[1]);
-        int atk = GlobalParam.baseParameta[1, 0] + 10;
-        int hp = 10 * GlobalParam.baseParameta[1, 1] + 60;
-        Assert.Equal(atk + atk * 10 / 100, GlobalParam.ATK[1]);
-        Assert.Equal(hp + 10 * hp / 100, GlobalParam.maxHP[1]);
+        // Seed 11 rolls Power 11 and Strength 10 at level 10.
+        Assert.Equal(11, GlobalParam.baseParameta[1, 0]);
+        Assert.Equal(10, GlobalParam.baseParameta[1, 1]);
+        Assert.Equal(23, GlobalParam.ATK[1]);     // 11 + 10 = 21, and 10 % for the level: 23
+        Assert.Equal(176, GlobalParam.maxHP[1]);  // 10 x 10 + 6 x 10 = 160, and 10 %: 176
     }
 }
