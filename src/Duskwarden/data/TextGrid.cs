@@ -4,13 +4,19 @@ namespace Duskwarden;
 public sealed class TextGrid
 {
     private readonly string[][] rows;
+    // Read-only views of the rows: a caller cannot change a table cell through a cast.
+    private readonly IReadOnlyList<string>[] rowViews;
 
-    public TextGrid(string[][] rows) => this.rows = rows.Select(r => (string[])r.Clone()).ToArray();
+    public TextGrid(string[][] rows)
+    {
+        this.rows = rows.Select(r => (string[])r.Clone()).ToArray();
+        rowViews = this.rows.Select(r => (IReadOnlyList<string>)Array.AsReadOnly(r)).ToArray();
+    }
 
     public string this[int row, int column] => rows[row][column];
     public int RowCount => rows.Length;
     public int ColumnCount(int row) => rows[row].Length;
-    public IReadOnlyList<string> Row(int row) => rows[row];
+    public IReadOnlyList<string> Row(int row) => rowViews[row];
 
     /// <summary>Parses tab-separated lines; "\n" inside a cell stands for a line break. Blank lines and lines starting with '#' are skipped.</summary>
     public static TextGrid Parse(string text)

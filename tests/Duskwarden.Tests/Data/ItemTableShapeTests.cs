@@ -79,10 +79,16 @@ public class ItemTableShapeTests
     }
 
     [Fact]
-    public void Name_lists_cannot_be_written_through_a_cast()
+    public void Name_lists_and_text_table_rows_cannot_be_written_through_a_cast()
     {
-        var asList = (IList<string>)ItemData.ItemNameJp;
-        Assert.True(asList.IsReadOnly);
-        Assert.Throws<NotSupportedException>(() => asList[0] = "x");
+        string caption = EventData.ButtonDatas[0, 0];
+        foreach (var list in new[] { ItemData.ItemNameJp, EventData.ButtonDatas.Row(0) })
+        {
+            var asList = (IList<string>)list;
+            Assert.True(asList.IsReadOnly);
+            Assert.Throws<NotSupportedException>(() => asList[0] = "x");
+        }
+        Assert.False(EventData.ButtonDatas.Row(0) is string[]);
+        Assert.Equal(caption, EventData.ButtonDatas[0, 0]);
     }
 }
