@@ -59,7 +59,6 @@ public sealed partial class BattleControoler
         LoadAreaObj();
         setting.battleView.haveGoldText?.Text = GlobalParam.haveGold.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ApplySkyAndLight();
-        // The banner advertisement has no service in this build.
         if (GlobalParam.bloodFlg[0]) setting.battleView.AddBlood(0);
     }
 

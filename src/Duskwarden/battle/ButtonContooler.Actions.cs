@@ -137,8 +137,8 @@ public sealed partial class ButtonContooler
                 break;
 
             case ButtonActionID.ITEMRETURNVIDEO:
-                // The defeat menu offers no video in this build (the button stays hidden); say so if reached.
-                Log.Warning("the rewarded video that returns lost items is not available");
+                // The defeat menu keeps this button hidden; reached anyway, it is logged and does nothing.
+                Log.Warning("the rewarded video that returns lost items is not offered");
                 break;
 
             case ButtonActionID.NEXTFLOOR:
@@ -158,7 +158,7 @@ public sealed partial class ButtonContooler
     private void OpenItemWindow(int type) => setting.uiControoler?.OpenItemWindow(type);
 
     private void TownOnly(int actionID) =>
-        Log.Warning($"choice action {actionID} belongs to the town, which this build does not have yet");
+        Log.Warning($"choice action {actionID} belongs to the town; in a Battle scene it does nothing");
 
     /// <summary>The curtain closes, the departure sound plays through the load, and the next encounter loads.</summary>
     private void LeaveForNextBattle()

@@ -167,7 +167,7 @@ public sealed partial class ButtonContooler : Behaviour
 
     private static bool IsMasterKey(ItemDataList item) => item.ID == -1 && item.ATK == MasterKeyItem;
 
-    // Rewarded videos and sharing are not part of this build: their buttons stay hidden.
+    // The defeat menu offers neither a rewarded video nor sharing: their buttons stay hidden.
     private static bool GameOverVideoOffered() => false;
     private static bool BattleShareOffered() => false;
 

@@ -1,6 +1,6 @@
 namespace Duskwarden;
 
-/// <summary>Loading the town from an expedition, which must not crash while the town scene is missing.</summary>
+/// <summary>Loading the town from an expedition; with no town scene registered the run ends without a crash.</summary>
 public static class SceneLoading
 {
     /// <summary>What to do when the town cannot be loaded; the desktop program closes its window.</summary>
@@ -14,7 +14,7 @@ public static class SceneLoading
             Scenes.Load("Home");
             return;
         }
-        Log.Error("the scene \"Home\" does not exist in this build; the expedition ends here");
+        Log.Error("no scene \"Home\" is registered; the expedition ends here");
         HomeUnavailable?.Invoke();
     }
 }

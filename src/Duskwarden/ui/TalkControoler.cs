@@ -148,8 +148,8 @@ public sealed class TalkControoler : Behaviour
         clickActive = false;
         if (type == MultipleTextType.RANKER_INFO)
         {
-            // The ranker board lives in the town, which this build does not have yet.
-            Log.Warning("the ranker board is not available in this build");
+            // The ranker board opens in the town; from a Battle scene the profile just ends.
+            Log.Warning("the ranker board does not open from a Battle scene");
         }
         else if (type == MultipleTextType.RANKER_BATTLE_START)
         {

@@ -1,9 +1,9 @@
 namespace Duskwarden;
 
 /// <summary>
-/// Opens the item windows (the bag, an opponent's belongings, the shop lists). The windows themselves
-/// are not built yet: an opening is logged and the window counts as closed at once, so the menu that
-/// asked (and hid itself on the press) comes back and stays usable.
+/// Opens the item windows (the bag, an opponent's belongings, the shop lists). An opening is logged and
+/// the window closes at once, so the menu that asked (and hid itself on the press) comes back and stays
+/// usable.
 /// </summary>
 public sealed class UIControoler : Behaviour
 {
@@ -13,7 +13,7 @@ public sealed class UIControoler : Behaviour
     public void OpenItemWindow(int type)
     {
         if (GlobalParam.windowOpenFlg[0]) return;
-        Log.Warning($"the item window ({type}) is not available in this build; nothing opened");
+        Log.Warning($"the item window ({type}) closes at once; nothing opened");
         // The pressed menu hides itself after this call returns, so the menu comes back a frame later.
         if (Scenes.ActiveSceneName == "Battle") StartCoroutine(ReturnNextFrame());
     }

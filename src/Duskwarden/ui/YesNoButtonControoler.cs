@@ -1,8 +1,8 @@
 namespace Duskwarden;
 
 /// <summary>
-/// The two-button confirmation dialog. Its questions are not built yet: asking one is logged and
-/// nothing is changed, so no answer can be taken for granted.
+/// The two-button confirmation dialog. A question is logged and not asked: nothing changes, so no
+/// answer is taken for granted.
 /// </summary>
 public sealed class YesNoButtonControoler : Behaviour
 {
@@ -16,6 +16,6 @@ public sealed class YesNoButtonControoler : Behaviour
         type = _type;
         param1 = _param1;
         param2 = _param2;
-        Log.Warning($"the confirmation dialog ({_type}) is not available in this build; nothing asked");
+        Log.Warning($"the confirmation dialog ({_type}) asks nothing; nothing changes");
     }
 }

@@ -16,7 +16,7 @@ public class ItemAbilityAndKindListTests
     [InlineData(9, "8: 2, 16, 20 | 10: 4, 20, 20 | 19: -2, -14, 20 | 20: -2, -10, 20 | 15: 2, 16, 20 | 13: 2, 16, 20")]
     [InlineData(10, "10: 5, 25, 20 | 12: 4, 18, 20 | 17: 4, 20, 20 | 18: 5, 25, 20 | 34: 4, 20, 20 | 37: 2, 25, 20")]
     [InlineData(11, "6: 1, 12, 20 | 8: 2, 15, 20 | 10: 2, 16, 20 | 32: 2, 14, 20 | 14: 2, 18, 20 | 5: 2, 10, 20")]
-    public void Ability_candidates_are_transcribed(int row, string groups) =>
+    public void Ability_candidates_hold_their_groups(int row, string groups) =>
         Assert.Equal(ItemTableCases.Numbers(groups), ItemData.AbirtyData.Row(row).ToArray());
 
     [Fact]
@@ -60,7 +60,7 @@ public class ItemAbilityAndKindListTests
     [InlineData(7, new[] { 1, 3, 4, 5, 6 })]
     [InlineData(15, new[] { 11 })]
     [InlineData(23, new[] { 0, 7 })]
-    public void Kind_lists_are_transcribed_and_padded_with_none(int list, int[] kinds)
+    public void Kind_lists_hold_their_kinds_padded_with_none(int list, int[] kinds)
     {
         var row = ItemData.EquipeEnableItemDatas.Row(list).ToArray();
         Assert.Equal(kinds, row.Take(kinds.Length));

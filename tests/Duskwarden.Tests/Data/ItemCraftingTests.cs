@@ -103,7 +103,7 @@ public class ItemCraftingTests
     [InlineData(44, 7, new[] { 15, 34, 35 })]
     [InlineData(44, 8, new[] { 15, 15, 35 })]
     [InlineData(44, 9, new[] { 15, 15, 15, 35, 35 })]
-    public void Recipes_are_transcribed_with_empty_slots_last(int developId, int level, int[] materials)
+    public void Recipes_hold_their_materials_with_empty_slots_last(int developId, int level, int[] materials)
     {
         var slots = Develop.Row(RecipeRow(developId, level)).Slice(2, 5).ToArray();
         Assert.Equal(materials, slots.Take(materials.Length));

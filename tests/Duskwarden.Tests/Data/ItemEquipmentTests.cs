@@ -233,7 +233,7 @@ public class ItemEquipmentTests
     [InlineData(9, 127, new[] { "ライトベスト", "アイアンベスト", "ブラックベスト", "歩兵のベスト", "アイアンスケイル", "スチールスケイル", "シルバーチュニック", "レッドスケイル", "ドラゴンチュニック", "ナイトスケイル", "エメラルドスケイル", "ミスリルスケイル", "パラディンスケイル", "クリスタルジャケット", "エンペラースケイル" })]
     [InlineData(10, 142, new[] { "レザークローク", "ハードクローク", "レザージャーキン", "バトルクローク", "ハンタークローク", "スカウトジャーキン", "ノーブルクローク", "ウィンドクローク", "マジックローブ", "シルバージャーキン", "クリスタルローブ", "エメラルドジャーキン", "セイントローブ", "イーグルジャーキン", "デモンズローブ" })]
     [InlineData(11, 157, new[] { "アイアンアーマー", "バトルメイル", "スチールアーマー", "ウォリアーアーマー", "ナイトメイル", "ブラックキュイラス", "パープルメイル", "クリムゾンメイル", "クリスタルアーマー", "エメラルドメイル", "ハードキュイラス", "ミスリルアーマー", "獅子の鎧", "オーラメイル", "エンペラーメイル" })]
-    public void Base_names_are_transcribed_by_kind(int kind, int firstRow, string[] names)
+    public void Base_names_follow_each_kind(int kind, int firstRow, string[] names)
     {
         Assert.Equal(Blocks[kind][1], firstRow);
         Assert.Equal(Blocks[kind][2] - firstRow + 1, names.Length);

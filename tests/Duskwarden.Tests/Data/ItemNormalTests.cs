@@ -66,7 +66,7 @@ public class ItemNormalTests
     [InlineData(57, "白銀の金床", 5, -1, 0, 750, 2, 3, 4)]
     [InlineData(58, "紅鉄の金床", 5, -1, 0, 775, 2, 3, 4)]
     [InlineData(59, "クリスタルの金床", 5, -1, 0, 800, 2, 3, 4)]
-    public void Normal_items_are_transcribed(int id, string name, int use, int hp, int battle, int price, int group, int rarity, int category)
+    public void Normal_items_hold_their_values(int id, string name, int use, int hp, int battle, int price, int group, int rarity, int category)
     {
         Assert.Equal(name, ItemData.NormalItemNameJp[id]);
         Assert.Equal(id, Normal[id, 0]);
@@ -132,7 +132,7 @@ public class ItemNormalTests
     [InlineData(17, 41, "黄金の金床", 125, 8, 40)]
     [InlineData(18, 42, "ミスリルの金床", 150, 12, 42)]
     [InlineData(19, 43, "万能鍵", 25, -1, 59)]
-    public void Sale_offers_are_transcribed(int offer, int item, string name, int jewels, int minCleared, int weight)
+    public void Sale_offers_hold_their_values(int offer, int item, string name, int jewels, int minCleared, int weight)
     {
         Assert.Equal(new[] { item, jewels, minCleared, weight }, ItemData.SaleItemData.Row(offer).ToArray());
         Assert.Equal(name, ItemData.NormalItemNameJp[item]);

@@ -40,7 +40,7 @@ public class ParkPerkTests
     [InlineData(40, "会心の一撃", 18, 8, 100)]
     [InlineData(41, "切り裂き魔", 30, 20, 100)]
     [InlineData(42, "出血抵抗", -20, -15, 100)]
-    public void Drawable_perks_are_transcribed(int id, string name, int baseAmount, int step, int weight)
+    public void Drawable_perks_hold_their_values(int id, string name, int baseAmount, int step, int weight)
     {
         Assert.Equal(new[] { id, baseAmount, step }, ParkData.ParkDatas.Row(id).ToArray());
         Assert.Equal(new[] { id, weight }, ParkData.ParkGetPar.Row(id).ToArray());
@@ -109,7 +109,7 @@ public class ParkPerkTests
     [InlineData(14, 39, -4, -2)]
     [InlineData(7, 16, -4, -1)]
     [InlineData(15, 41, -4, -2)]
-    public void Side_effects_are_transcribed(int row, int ability, int baseAmount, int step) =>
+    public void Side_effects_hold_their_values(int row, int ability, int baseAmount, int step) =>
         Assert.Equal(new[] { ability, baseAmount, step }, ParkData.NegtiveParkDatas.Row(row).ToArray());
 
     [Fact]

@@ -32,7 +32,7 @@ public class ParkRageSkillTests
     [InlineData(23, "サイクロン", 0, 100, 130, 14, 5, 4)]
     [InlineData(24, "王の裁き", 0, 250, 100, 8, 1, 4)]
     [InlineData(25, "切り刻む", 0, 17, 150, 14, 5, 4)]
-    public void Rage_skills_are_transcribed(int id, string name, int type, int power, int rage, int animation, int hits, int maxLevel)
+    public void Rage_skills_hold_their_values(int id, string name, int type, int power, int rage, int animation, int hits, int maxLevel)
     {
         Assert.Equal(new[] { type, power, rage, animation, hits, maxLevel }, Skills.Row(id).ToArray());
         Assert.Equal(name, ParkData.RageSkillName[id]);
@@ -61,7 +61,7 @@ public class ParkRageSkillTests
     [InlineData(5, "(2, 70), (3, 0), (4, 0), (5, 0), (6, 30)")]
     [InlineData(6, "(2, 60), (3, 10), (4, 0), (5, 30), (6, 0)")]
     [InlineData(7, "(0, 60), (3, 40), (4, 0), (5, 0), (6, 0)")]
-    public void First_step_rows_are_transcribed_and_add_up_to_100(int kind, string pairs)
+    public void First_step_rows_hold_their_pairs_and_add_up_to_100(int kind, string pairs)
     {
         var row = ParkData.RageTypeEncount.Row(kind).ToArray();
         Assert.Equal(ItemTableCases.Numbers(pairs), row);
@@ -78,7 +78,7 @@ public class ParkRageSkillTests
     [InlineData(4, "(3, 35), (4, 35), (5, 30), (-1, 0)")]
     [InlineData(5, "(6, 35), (7, 35), (8, 30), (-1, 0)")]
     [InlineData(6, "(9, 35), (10, 35), (11, 30), (-1, 0)")]
-    public void Second_step_rows_are_transcribed_and_add_up_to_100(int group, string pairs)
+    public void Second_step_rows_hold_their_pairs_and_add_up_to_100(int group, string pairs)
     {
         var row = ParkData.RageIDEncount.Row(group).ToArray();
         Assert.Equal(ItemTableCases.Numbers(pairs), row);

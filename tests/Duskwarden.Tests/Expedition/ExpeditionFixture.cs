@@ -37,7 +37,7 @@ public sealed class ExpeditionFixture : IDisposable
         SceneLoading.HomeUnavailable = () => HomeRefused++;
     }
 
-    /// <summary>How often the town was asked for while it does not exist.</summary>
+    /// <summary>How often the town was asked for with no town scene registered.</summary>
     public int HomeRefused { get; private set; }
 
     public SettingManerger Setting => SettingManerger.Find()!;

@@ -53,14 +53,14 @@ public sealed class MenuActionTests : IDisposable
         Assert.Equal(Line(NPCTalkLine.TRADE_ACCEPTED), Bubble);
         x.Run(1.1f);
         Assert.Contains(x.Warnings, w => w.Contains("item window (3)"));
-        // Until the shop exists it counts as closed at once: the menu comes back.
+        // The shop closes at once: the menu comes back.
         x.Run(0.1f);
         Assert.True(x.Menu.buttonObj.ActiveSelf);
         Assert.Equal(ButtonMenuType.NPCMEET, x.Menu.buttonType);
     }
 
     [Fact]
-    public void Looking_at_the_belongings_brings_the_same_menu_back_while_the_item_window_is_missing()
+    public void Looking_at_the_belongings_brings_the_same_menu_back_when_the_item_window_closes()
     {
         Press(ButtonMenuType.NPCMEET, 2);
         Assert.False(x.Menu.buttonObj.ActiveSelf);
@@ -75,7 +75,7 @@ public sealed class MenuActionTests : IDisposable
     [InlineData(ButtonMenuType.ALLBEATEN, GlobalParam.STEP.BATTLEEND)]
     [InlineData(ButtonMenuType.CHESTOPENED, GlobalParam.STEP.EVENT)]
     [InlineData(ButtonMenuType.BATTLECOMMAND, GlobalParam.STEP.BATTLE)]
-    public void Taking_or_looking_at_belongings_gives_the_menu_back_while_the_item_window_is_missing(int menu, GlobalParam.STEP step)
+    public void Taking_or_looking_at_belongings_gives_the_menu_back_when_the_item_window_closes(int menu, GlobalParam.STEP step)
     {
         GlobalParam.nowStep = step;
         Press(menu, 2);
@@ -276,7 +276,7 @@ public sealed class MenuActionTests : IDisposable
     }
 
     [Fact]
-    public void Town_actions_say_the_town_is_missing_and_change_nothing()
+    public void Town_actions_in_a_battle_scene_are_logged_and_change_nothing()
     {
         foreach (var (menu, button) in new[] { (ButtonMenuType.MERCHANT, 3), (ButtonMenuType.INFORMANT, 3), (ButtonMenuType.SMITH, 2), (ButtonMenuType.KNIGHT, 1) })
         {

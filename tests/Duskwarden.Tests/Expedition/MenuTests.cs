@@ -33,7 +33,7 @@ public sealed class MenuTests : IDisposable
         { 9, ["-", "通常訓練", "特殊訓練", "用はない"], [-1, 18, 19, 8] },
         { 10, ["さらに探索する", "-", "宝箱を開ける", "王都へ帰る"], [4, -1, 20, 5] },
         { 11, ["さらに探索する", "-", "宝箱を漁る", "王都へ帰る"], [4, -1, 2, 5] },
-        // No rewarded video in this build: the defeat menu offers only the way home.
+        // The defeat menu offers no rewarded video: only the way home.
         { 12, ["王都へ帰る", "-", "-", "-"], [5, -1, -1, -1] },
         { 13, ["次の階へ進む", "-", "所持品を奪う", "王都へ帰る"], [24, -1, 2, 5] },
         { 14, ["次の階へ進む", "-", "-", "王都へ帰る"], [24, -1, -1, 5] },
