@@ -29,6 +29,7 @@ public class BattleFrameBenchmark
             Party = [Tough(32), Tough(33), Tough(34)],
         };
         BattleScene.SetUp = () => new DevDuelSetUp(spec);
+        BattleScene.Furnish = null;
         BattleScene.Register(host.Scenes);
         host.Scenes.LoadNow(BattleScene.Name);
         action = SettingManerger.Find()!.battleActionControoler;

@@ -16,7 +16,6 @@ public static class DuskwardenGame
     public static void Register(SceneManager scenes)
     {
         BattleScene.Register(scenes);
-        ExpeditionScene.Use();
     }
 
     /// <summary>

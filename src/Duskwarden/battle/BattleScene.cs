@@ -12,13 +12,16 @@ public static class BattleScene
     public const string Name = "Battle";
 
     /// <summary>
-    /// Makes the set-up of each new Battle scene. The encounter building of an expedition puts its own
-    /// here; until then the scene plays a stand-alone duel.
+    /// Makes the set-up of each new Battle scene: an expedition's encounter (the rolls, the generators,
+    /// the models). Tests and benchmarks put a duel with given numbers here.
     /// </summary>
-    public static Func<IBattleSetUp> SetUp = () => new DevDuelSetUp(new DuelSpec());
+    public static Func<IBattleSetUp> SetUp = () => new EncounterSetUp();
 
-    /// <summary>Adds the parts an expedition brings (menus, speech, sound) once the battle controller exists.</summary>
-    public static Action<SettingManerger>? Furnish;
+    /// <summary>
+    /// Adds the expedition's parts (choice menu, speech box, sound, window openers) once the battle
+    /// controller exists; null leaves the bare duel.
+    /// </summary>
+    public static Action<SettingManerger>? Furnish = ExpeditionScene.Furnish;
 
     public static void Register(SceneManager scenes)
     {

@@ -15,13 +15,6 @@ public static class ExpeditionScene
     /// <summary>The music tracks: 0 field and town, 1 battle, 2 target battle, 3 the extra dungeon.</summary>
     public static readonly IReadOnlyList<string> MusicTracks = ["field", "battle", "target battle", "extra dungeon"];
 
-    /// <summary>Makes every Battle scene an expedition's encounter (in place of the stand-alone duel).</summary>
-    public static void Use()
-    {
-        BattleScene.SetUp = () => new EncounterSetUp();
-        BattleScene.Furnish = Furnish;
-    }
-
     /// <summary>Fits the expedition's parts into a Battle scene whose registry and battle controller exist.</summary>
     public static void Furnish(SettingManerger setting)
     {

@@ -26,6 +26,9 @@ public sealed class DuelFixture : IDisposable
     /// <summary>Every sound with the game time it played at.</summary>
     public List<(float Time, int Sound)> TimedSounds { get; } = new();
 
+    private readonly Func<IBattleSetUp> previousSetUp = BattleScene.SetUp;
+    private readonly Action<SettingManerger>? previousFurnish = BattleScene.Furnish;
+
     public DuelFixture(DuelSpec spec, int seed = 7, Action<MemoryStore>? save = null)
     {
         Host = new EngineHost(Store, new FakeClock(new DateTime(2026, 3, 14, 9, 0, 0)), new EngineRandom(seed)) { RethrowScriptErrors = true };
@@ -34,6 +37,7 @@ public sealed class DuelFixture : IDisposable
         GetState.ResetForTests();
         save?.Invoke(Store);
         BattleScene.SetUp = () => new DevDuelSetUp(spec);
+        BattleScene.Furnish = null;
         BattleScene.Register(Host.Scenes);
         Host.Scenes.LoadNow(BattleScene.Name);
         Setting = SettingManerger.Find()!;
@@ -121,7 +125,8 @@ public sealed class DuelFixture : IDisposable
     public void Dispose()
     {
         Platform.Random.ClearScript();
-        BattleScene.SetUp = () => new DevDuelSetUp(new DuelSpec());
+        BattleScene.SetUp = previousSetUp;
+        BattleScene.Furnish = previousFurnish;
     }
 
     /// <summary>No criticals either way.</summary>

@@ -6,7 +6,7 @@ namespace Duskwarden.Tests.Expedition;
 /// <summary>
 /// A new game on an in-memory store with the Battle scene of an expedition registered: the encounter
 /// set-up, the choice menu, the speech box and sound. The tutorial pages count as seen, so the flow
-/// never waits for one. Dispose puts the stand-alone duel back as the Battle scene's set-up.
+/// never waits for one. Dispose puts back the Battle scene's set-up it found.
 /// </summary>
 public sealed class ExpeditionFixture : IDisposable
 {
@@ -32,8 +32,9 @@ public sealed class ExpeditionFixture : IDisposable
         Store.SetInt(SaveKey.GameDataInstance, 1);
         Store.SetInt(SaveKey.RestrtGame, 0);
         for (int n = 1; n <= 6; n++) Store.SetInt(SaveKey.TrainingTyutorealFlg(n), 1);
+        BattleScene.SetUp = () => new EncounterSetUp();
+        BattleScene.Furnish = ExpeditionScene.Furnish;
         BattleScene.Register(Host.Scenes);
-        ExpeditionScene.Use();
         SceneLoading.HomeUnavailable = () => HomeRefused++;
     }
 

@@ -1,4 +1,4 @@
-namespace Duskwarden;
+namespace Duskwarden.TestSupport;
 
 /// <summary>A duel set up directly: the player and the opponents of the party, in the order they fight.</summary>
 public sealed record DuelSpec

@@ -1,4 +1,4 @@
-namespace Duskwarden;
+namespace Duskwarden.TestSupport;
 
 /// <summary>
 /// One side of a duel set up directly (the stand-alone duel and the tests): the numbers a unit fights

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Duskwarden;
+namespace Duskwarden.TestSupport;
 
 /// <summary>
 /// The stand-alone duel's stand-in for the choice menus: attack in the duel, fight the next of the
@@ -29,7 +29,7 @@ public sealed class DevDuelMenu : Behaviour
         var hooks = battle.setting.hooks;
         hooks.ShowButton = (type, _) => menu.Show(type);
         hooks.HideButton = () => panel.SetActive(false);
-        // No bubbles yet: a target's challenge ends at once and the duel begins.
+        // The duel has no speech box: a target's challenge ends at once and the duel begins.
         hooks.ShowMaltipleText = (_, _) => menu.Invoke(nameof(StandBy), 1.5f);
         return menu;
     }

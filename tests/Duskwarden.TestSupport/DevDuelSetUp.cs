@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Duskwarden;
+namespace Duskwarden.TestSupport;
 
 /// <summary>
-/// A stand-alone duel: puts a player and a party with the given numbers straight into the Battle scene,
-/// without the encounter roll or the generators, and offers a small menu in place of the choice menus.
-/// Tests and the window use it to fight until the expedition's encounter building is in place.
+/// A stand-alone duel for tests and benchmarks: puts a player and a party with the given numbers
+/// straight into the Battle scene, without the encounter roll or the generators, and offers a small
+/// menu in place of the choice menus.
 /// </summary>
 public sealed class DevDuelSetUp(DuelSpec spec) : IBattleSetUp
 {

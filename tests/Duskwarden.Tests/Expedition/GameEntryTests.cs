@@ -1,0 +1,66 @@
+using Duskwarden.Engine;
+using Duskwarden.Tests.State;
+
+namespace Duskwarden.Tests.Expedition;
+
+/// <summary>The game's one entry point, as the desktop program calls it.</summary>
+public sealed class GameEntryTests : IDisposable
+{
+    private readonly NewGameFixture game = NewGameFixture.Empty();
+
+    public GameEntryTests() => game.Host.RethrowScriptErrors = true;
+
+    public void Dispose() => game.Dispose();
+
+    private int[] SavedFlags() => Enumerable.Range(1, 6).Select(n => game.Store.GetInt(SaveKey.TrainingTyutorealFlg(n))).ToArray();
+
+    [Fact]
+    public void A_development_start_plays_the_real_encounter_of_its_mission()
+    {
+        DuskwardenGame.Register(game.Host.Scenes);
+        Assert.True(DuskwardenGame.Start(3));
+        game.Host.RunFor(1f);
+
+        Assert.Equal(BattleScene.Name, Scenes.ActiveSceneName);
+        Assert.Equal(3, GlobalParam.missionID);
+        var setting = SettingManerger.Find()!;
+        Assert.IsType<EncounterSetUp>(setting.battleControoler.setUp);
+        Assert.NotNull(setting.buttonContooler);
+        Assert.NotNull(setting.talkControoler);
+    }
+
+    [Fact]
+    public void The_missions_a_development_start_accepts_are_0_to_14()
+    {
+        Assert.Equal(14, DuskwardenGame.LastMission);
+        Assert.True(DuskwardenGame.IsMission(0));
+        Assert.True(DuskwardenGame.IsMission(14));
+        Assert.False(DuskwardenGame.IsMission(15));
+        Assert.False(DuskwardenGame.IsMission(-1));
+        Assert.False(DuskwardenGame.Start(15));
+    }
+
+    // A saved character that has seen sets 1 and 4, and a save with no character at all (the start
+    // writes a new game, which has seen none).
+    [Theory]
+    [InlineData(true, new[] { 1, 0, 0, 1, 0, 0 })]
+    [InlineData(false, new[] { 0, 0, 0, 0, 0, 0 })]
+    public void A_development_start_holds_every_tutorial_as_seen_and_leaves_the_saved_flags_as_they_were(bool saved, int[] flags)
+    {
+        if (saved)
+        {
+            GetState.GameDataInstance();
+            game.Store.SetInt(SaveKey.GameDataInstance, 1);
+            game.Store.SetInt(SaveKey.TrainingTyutorealFlg(1), 1);
+            game.Store.SetInt(SaveKey.TrainingTyutorealFlg(4), 1);
+        }
+        DuskwardenGame.Register(game.Host.Scenes);
+        Assert.True(DuskwardenGame.Start(0));
+        game.Host.RunFor(3f);
+
+        Assert.Equal(BattleScene.Name, Scenes.ActiveSceneName);
+        Assert.All(Enumerable.Range(1, 6), n => Assert.Equal(1, TyutorealSeen.Flag(n)));
+        Assert.Equal(flags, SavedFlags());
+        Assert.Equal(saved ? 2 : 0, Enumerable.Range(1, 6).Count(n => game.Store.HasKey(SaveKey.TrainingTyutorealFlg(n))));
+    }
+}
