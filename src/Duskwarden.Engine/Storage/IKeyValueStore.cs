@@ -22,4 +22,10 @@ public interface IKeyValueStore : IDisposable
 
     /// <summary>Groups the writes made until the returned handle is disposed into one commit.</summary>
     IDisposable BeginGroup();
+
+    /// <summary>
+    /// Why writes do not reach the saved game (it was opened read-only, nothing could be opened, a write
+    /// failed); null while every write has been kept. Values still change in memory for the session.
+    /// </summary>
+    string? WriteProblem { get; }
 }

@@ -1,9 +1,15 @@
 namespace Duskwarden.Engine;
 
-/// <summary>An in-memory store with the same semantics as the saved-game file; used by tests.</summary>
+/// <summary>
+/// An in-memory store with the same semantics as the saved-game file; used by tests, and by a host
+/// whose save cannot be opened at all (it then says why in <see cref="WriteProblem"/>).
+/// </summary>
 public sealed class MemoryStore : IKeyValueStore
 {
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+
+    /// <summary>Why nothing is kept, for a host that uses this store in place of a save it could not open; null for tests.</summary>
+    public string? WriteProblem { get; init; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Type == StoredValue.Kind.Int ? (int)v.IntValue : defaultValue;

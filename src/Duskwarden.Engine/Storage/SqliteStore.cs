@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Duskwarden.Engine;
 
@@ -9,43 +10,81 @@ namespace Duskwarden.Engine;
 /// so killing the process loses at most the write in flight (only a power cut can lose the last
 /// commits, and even then the file stays consistent). Values are mirrored in memory because the game
 /// reads far more often than it writes; the mirror is filled once when the file is opened.
-/// A file that cannot be opened or read is moved aside, never deleted, and the game starts fresh.
+/// The file carries our mark (<see cref="ApplicationId"/>, <see cref="FormatVersion"/>). A file that
+/// cannot be read, or a database of another application, is moved aside, never deleted or written
+/// into, and the game starts fresh. A save that cannot be written (a read-only file or folder) is
+/// opened read-only: the game runs on its values, keeps changes in memory and says so in
+/// <see cref="WriteProblem"/>.
 /// </summary>
 public sealed class SqliteStore : IKeyValueStore
 {
+    /// <summary>The mark of our files (PRAGMA application_id): "DSKW".</summary>
+    public const int ApplicationId = 0x44534B57;
+
+    /// <summary>The layout of the file (PRAGMA user_version): one table kv (key, type, value).</summary>
+    public const int FormatVersion = 1;
+
     private readonly Dictionary<string, StoredValue> cache = new(StringComparer.Ordinal);
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteCommand deleteOne;
-    private readonly SqliteCommand deleteEvery;
+    // Null for a read-only store, which never writes.
+    private readonly SqliteCommand? upsert;
+    private readonly SqliteCommand? deleteOne;
+    private readonly SqliteCommand? deleteEvery;
     private SqliteTransaction? group;
     private int groupDepth;
     private bool disposed;
 
     public string FilePath { get; }
 
-    /// <summary>Where the damaged file was moved when this store had to start fresh; null otherwise.</summary>
+    /// <summary>Where a damaged or foreign file was moved when this store had to start fresh; null otherwise.</summary>
     public string? MovedAsidePath { get; }
 
-    /// <summary>Opens (or creates) the save file at <paramref name="filePath"/>, creating its folder if needed.</summary>
+    /// <summary>True when the save could only be opened for reading: nothing is written to it.</summary>
+    public bool IsReadOnly { get; }
+
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>
+    /// Opens (or creates) the save file at <paramref name="filePath"/>, creating its folder if needed.
+    /// Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when no save can be
+    /// opened there at all (an unusable folder, a damaged file that cannot be moved aside).
+    /// </summary>
     public SqliteStore(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
 
         SqliteConnection opened;
+        bool readOnly;
         try
         {
-            opened = OpenAndLoad(FilePath, cache);
+            (opened, readOnly) = OpenAndLoad(FilePath, cache, write: true);
         }
-        catch (Exception e) when (IsDamage(e))
+        catch (Exception e) when (IsDamage(e) || e is ForeignSaveException)
         {
             cache.Clear();
-            MovedAsidePath = MoveAside(FilePath);
-            Log.Error($"The save file {FilePath} could not be read ({e.Message}); it was moved to {MovedAsidePath} and a new game starts.");
-            opened = OpenAndLoad(FilePath, cache);
+            bool foreign = e is ForeignSaveException;
+            MovedAsidePath = MoveAside(FilePath, foreign ? "foreign" : "damaged");
+            Log.Error(foreign
+                ? $"The file {FilePath} is not a saved game of Duskwarden ({e.Message}); it was moved to {MovedAsidePath} and a new game starts."
+                : $"The save file {FilePath} could not be read ({e.Message}); it was moved to {MovedAsidePath} and a new game starts.");
+            (opened, readOnly) = OpenAndLoad(FilePath, cache, write: true);
+        }
+        catch (SqliteException e) when (IsUnwritable(e) && File.Exists(FilePath))
+        {
+            // A read-only folder: the journal's side files cannot be made, so the file is read as it stands.
+            cache.Clear();
+            opened = OpenReadOnly(FilePath, cache);
+            readOnly = true;
         }
         connection = opened;
+        if (readOnly)
+        {
+            IsReadOnly = true;
+            WriteProblem = "the save can only be read";
+            Log.Error($"The save file {FilePath} can only be read (a read-only file or folder); the game goes on, but nothing more is saved.");
+            return;
+        }
 
         upsert = connection.CreateCommand();
         upsert.CommandText =
@@ -64,6 +103,23 @@ public sealed class SqliteStore : IKeyValueStore
         deleteEvery = connection.CreateCommand();
         deleteEvery.CommandText = "DELETE FROM kv";
         deleteEvery.Prepare();
+    }
+
+    /// <summary>
+    /// The save at <paramref name="filePath"/>; when no save can be opened there at all (an unusable
+    /// folder), an in-memory store that keeps this session's values and says why nothing is saved.
+    /// </summary>
+    public static IKeyValueStore OpenOrInMemory(string filePath)
+    {
+        try
+        {
+            return new SqliteStore(filePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            Log.Error($"The save file {filePath} cannot be opened ({e.Message}); this session will not be saved.");
+            return new MemoryStore { WriteProblem = "no save could be opened: " + e.Message };
+        }
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -85,13 +141,13 @@ public sealed class SqliteStore : IKeyValueStore
     {
         ArgumentNullException.ThrowIfNull(key);
         cache.Remove(key);
-        Execute(deleteOne, () => deleteOne.Parameters["$key"].Value = key, $"delete \"{key}\"");
+        Execute(deleteOne, c => c.Parameters["$key"].Value = key, $"delete \"{key}\"");
     }
 
     public void DeleteAll()
     {
         cache.Clear();
-        Execute(deleteEvery, static () => { }, "delete every key");
+        Execute(deleteEvery, static _ => { }, "delete every key");
     }
 
     public IReadOnlyCollection<string> Keys => cache.Keys.ToArray();
@@ -103,7 +159,7 @@ public sealed class SqliteStore : IKeyValueStore
     public IDisposable BeginGroup()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (groupDepth == 0)
+        if (groupDepth == 0 && !IsReadOnly)
         {
             try
             {
@@ -126,9 +182,9 @@ public sealed class SqliteStore : IKeyValueStore
         // A group still open at shutdown holds writes the game meant to keep.
         if (group != null) CommitGroup();
         groupDepth = 0;
-        upsert.Dispose();
-        deleteOne.Dispose();
-        deleteEvery.Dispose();
+        upsert?.Dispose();
+        deleteOne?.Dispose();
+        deleteEvery?.Dispose();
         connection.Dispose();
         disposed = true;
     }
@@ -137,11 +193,11 @@ public sealed class SqliteStore : IKeyValueStore
     {
         ArgumentNullException.ThrowIfNull(key);
         cache[key] = value;
-        Execute(upsert, () =>
+        Execute(upsert, c =>
         {
-            upsert.Parameters["$key"].Value = key;
-            upsert.Parameters["$type"].Value = (int)value.Type;
-            var p = upsert.Parameters["$value"];
+            c.Parameters["$key"].Value = key;
+            c.Parameters["$type"].Value = (int)value.Type;
+            var p = c.Parameters["$value"];
             switch (value.Type)
             {
                 case StoredValue.Kind.Int: p.SqliteType = SqliteType.Integer; p.Value = value.IntValue; break;
@@ -151,18 +207,20 @@ public sealed class SqliteStore : IKeyValueStore
         }, $"write \"{key}\"");
     }
 
-    private void Execute(SqliteCommand command, Action bind, string what)
+    private void Execute(SqliteCommand? command, Action<SqliteCommand> bind, string what)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        if (command == null) return; // read-only: the value lives in memory for the session
         try
         {
             command.Transaction = group;
-            bind();
+            bind(command);
             command.ExecuteNonQuery();
         }
         catch (SqliteException e)
         {
             // The game carries on with the value in memory; it is lost only if the program ends first.
+            WriteProblem ??= $"a write failed: {e.Message}";
             Log.Error($"The save file {FilePath} could not {what}: {e.Message}");
         }
     }
@@ -184,6 +242,7 @@ public sealed class SqliteStore : IKeyValueStore
         }
         catch (SqliteException e)
         {
+            WriteProblem ??= $"a grouped write failed: {e.Message}";
             Log.Error($"The save file {FilePath} could not commit a grouped write: {e.Message}");
         }
         finally
@@ -192,12 +251,67 @@ public sealed class SqliteStore : IKeyValueStore
         }
     }
 
-    private static SqliteConnection OpenAndLoad(string path, Dictionary<string, StoredValue> into)
+    /// <summary>
+    /// Opens the file for writing, checks it and loads every value; true when it turned out it can only
+    /// be read (a read-only file), in which case nothing in it was changed.
+    /// </summary>
+    private static (SqliteConnection, bool ReadOnly) OpenAndLoad(string path, Dictionary<string, StoredValue> into, bool write)
+    {
+        var conn = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            // Read everything before changing anything, so a damaged or foreign file is moved aside as it was found.
+            var mark = CheckAndLoad(conn, path, into);
+            if (raw.sqlite3_db_readonly(conn.Handle, "main") == 1) return (conn, true);
+            try
+            {
+                string mode = Scalar(conn, "PRAGMA journal_mode = WAL");
+                if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+                    Log.Warning($"The save file {path} cannot use a write-ahead journal here (journal mode {mode}).");
+                Scalar(conn, "PRAGMA synchronous = NORMAL");
+                Scalar(conn, "CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value)");
+                if (mark.ApplicationId != ApplicationId || mark.Version < FormatVersion)
+                    Scalar(conn, $"PRAGMA application_id = {ApplicationId}; PRAGMA user_version = {FormatVersion}");
+            }
+            catch (SqliteException e) when (IsUnwritable(e))
+            {
+                return (conn, true);
+            }
+            return (conn, false);
+        }
+        catch
+        {
+            conn.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens a save in a folder where nothing can be written (not even the journal's side files) and
+    /// loads it. A damaged or foreign file there cannot be moved aside: that is an <see cref="IOException"/>.
+    /// </summary>
+    private static SqliteConnection OpenReadOnly(string path, Dictionary<string, StoredValue> into)
+    {
+        // "immutable": nobody can change the file while the folder is read-only, so no locks or side files.
+        var conn = Connect(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
+        try
+        {
+            CheckAndLoad(conn, path, into);
+            return conn;
+        }
+        catch (Exception e) when (IsDamage(e) || e is ForeignSaveException or SqliteException)
+        {
+            conn.Dispose();
+            throw new IOException($"the save file {path} cannot be used and its folder is read-only ({e.Message})", e);
+        }
+    }
+
+    private static SqliteConnection Connect(string dataSource, SqliteOpenMode mode)
     {
         var builder = new SqliteConnectionStringBuilder
         {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            DataSource = dataSource,
+            Mode = mode,
             // One connection lives as long as the store; a pool would keep the file open after Dispose.
             Pooling = false,
             DefaultTimeout = 5,
@@ -206,20 +320,6 @@ public sealed class SqliteStore : IKeyValueStore
         try
         {
             conn.Open();
-            // Read everything before changing anything, so a damaged file is moved aside as it was found.
-            string check = Scalar(conn, "PRAGMA quick_check");
-            if (check != "ok") throw new DamagedSaveException($"integrity check: {check}");
-            if (Scalar(conn, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'kv'") != "0")
-                Load(conn, path, into);
-            string mode = Scalar(conn, "PRAGMA journal_mode = WAL");
-            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
-                Log.Warning($"The save file {path} cannot use a write-ahead journal here (journal mode {mode}).");
-            Scalar(conn, "PRAGMA synchronous = NORMAL");
-            using (var create = conn.CreateCommand())
-            {
-                create.CommandText = "CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value)";
-                create.ExecuteNonQuery();
-            }
             return conn;
         }
         catch
@@ -227,6 +327,50 @@ public sealed class SqliteStore : IKeyValueStore
             conn.Dispose();
             throw;
         }
+    }
+
+    private readonly record struct Mark(long ApplicationId, long Version);
+
+    /// <summary>The integrity check, the mark, and the values; throws for a damaged or foreign file.</summary>
+    private static Mark CheckAndLoad(SqliteConnection conn, string path, Dictionary<string, StoredValue> into)
+    {
+        string check = Scalar(conn, "PRAGMA quick_check");
+        if (check != "ok") throw new DamagedSaveException($"integrity check: {check}");
+        var mark = new Mark(long.Parse(Scalar(conn, "PRAGMA application_id"), System.Globalization.CultureInfo.InvariantCulture),
+            long.Parse(Scalar(conn, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture));
+        if (mark.ApplicationId != 0 && mark.ApplicationId != ApplicationId)
+            throw new ForeignSaveException($"application id {mark.ApplicationId}");
+        if (mark.ApplicationId == ApplicationId && mark.Version > FormatVersion)
+            Log.Warning($"The save file {path} was written in a newer layout (version {mark.Version}); it is read as version {FormatVersion}.");
+
+        var objects = SchemaObjects(conn);
+        bool hasTable = objects.Contains("table kv");
+        // Unmarked: an empty file, or a save written before files were marked (our one table alone).
+        if (mark.ApplicationId == 0 && objects.Count > 0 && !(objects.Count == 1 && hasTable && HasOurColumns(conn)))
+            throw new ForeignSaveException($"it holds {string.Join(", ", objects)}");
+        if (hasTable) Load(conn, path, into);
+        return mark;
+    }
+
+    /// <summary>"type name" of every table, index, view and trigger but SQLite's own.</summary>
+    private static List<string> SchemaObjects(SqliteConnection conn)
+    {
+        using var cmd = conn.CreateCommand();
+        cmd.CommandText = "SELECT type, name FROM sqlite_master WHERE name NOT LIKE 'sqlite\\_%' ESCAPE '\\'";
+        using var reader = cmd.ExecuteReader();
+        var list = new List<string>();
+        while (reader.Read()) list.Add(reader.GetString(0) + " " + reader.GetString(1));
+        return list;
+    }
+
+    private static bool HasOurColumns(SqliteConnection conn)
+    {
+        using var cmd = conn.CreateCommand();
+        cmd.CommandText = "SELECT name FROM pragma_table_info('kv') ORDER BY cid";
+        using var reader = cmd.ExecuteReader();
+        var names = new List<string>();
+        while (reader.Read()) names.Add(reader.GetString(0));
+        return names.SequenceEqual(["key", "type", "value"]);
     }
 
     private static void Load(SqliteConnection conn, string path, Dictionary<string, StoredValue> into)
@@ -278,7 +422,7 @@ public sealed class SqliteStore : IKeyValueStore
 
     /// <summary>
     /// Damage means the file's content is unusable. A locked, unwritable or missing folder is not
-    /// damage: moving the file would not help, and the error goes to the host.
+    /// damage: moving the file would not help.
     /// </summary>
     private static bool IsDamage(Exception e) => e switch
     {
@@ -291,12 +435,22 @@ public sealed class SqliteStore : IKeyValueStore
         _ => false,
     };
 
-    /// <summary>Renames the file and its journal side files to "save.db.damaged-&lt;UTC time&gt;" (kept as a set, still openable).</summary>
-    private static string MoveAside(string path)
+    /// <summary>Writing is refused by the file system: a read-only file or folder, or no permission.</summary>
+    private static bool IsUnwritable(SqliteException e) => (e.SqliteErrorCode & 0xff) switch
+    {
+        8 /* SQLITE_READONLY */ or 14 /* SQLITE_CANTOPEN */ or 3 /* SQLITE_PERM */ or 23 /* SQLITE_AUTH */ => true,
+        _ => false,
+    };
+
+    /// <summary>
+    /// Renames the file and its journal side files to "save.db.&lt;why&gt;-&lt;UTC time&gt;" ("damaged" or
+    /// "foreign"; kept as a set, still openable).
+    /// </summary>
+    private static string MoveAside(string path, string why)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        string target = $"{path}.damaged-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
+        string target = $"{path}.{why}-{stamp}";
+        for (int n = 2; File.Exists(target); n++) target = $"{path}.{why}-{stamp}-{n}";
         if (File.Exists(path)) File.Move(path, target);
         foreach (string side in new[] { "-wal", "-shm", "-journal" })
             if (File.Exists(path + side)) File.Move(path + side, target + side);
@@ -304,6 +458,8 @@ public sealed class SqliteStore : IKeyValueStore
     }
 
     private sealed class DamagedSaveException(string message) : Exception(message);
+
+    private sealed class ForeignSaveException(string message) : Exception(message);
 
     private sealed class GroupHandle(SqliteStore store) : IDisposable
     {

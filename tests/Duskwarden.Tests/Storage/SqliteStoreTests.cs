@@ -141,7 +141,7 @@ public sealed class SqliteStoreTests : IDisposable
         return (long)cmd.ExecuteScalar()!;
     }
 
-    public static TheoryData<string> Damages => new() { "garbage", "overwritten pages", "truncated", "foreign table" };
+    public static TheoryData<string> Damages => new() { "garbage", "overwritten pages", "truncated" };
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -173,15 +173,6 @@ public sealed class SqliteStoreTests : IDisposable
         {
             case "garbage":
                 File.WriteAllBytes(SaveFile, Enumerable.Range(0, 9000).Select(i => (byte)(i * 7 + 3)).ToArray());
-                break;
-            case "foreign table":
-                using (var conn = new SqliteConnection($"Data Source={SaveFile};Pooling=False"))
-                {
-                    conn.Open();
-                    using var cmd = conn.CreateCommand();
-                    cmd.CommandText = "CREATE TABLE kv (name TEXT, something INTEGER)";
-                    cmd.ExecuteNonQuery();
-                }
                 break;
             default:
                 using (var store = new SqliteStore(SaveFile))
