@@ -19,11 +19,13 @@ public static class DuskwardenGame
     }
 
     /// <summary>
-    /// Begins a run. With <paramref name="mission"/> the run goes straight on that expedition (a
-    /// development start); otherwise it opens the game's first scene. False when the mission does not exist.
+    /// Begins a run: puts up the notice that tells the player when nothing can be saved, then with
+    /// <paramref name="mission"/> goes straight on that expedition (a development start), otherwise opens
+    /// the game's first scene. False when the mission does not exist.
     /// </summary>
     public static bool Start(int? mission = null)
     {
+        SaveNotice.Install();
         if (mission is int m) return ExpeditionStart.Begin(m);
         Scenes.Load(Platform.Scenes.IsRegistered("Home") ? "Home" : EngineStartScene.Name);
         return true;
