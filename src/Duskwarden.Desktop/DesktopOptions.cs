@@ -3,18 +3,28 @@ using System.Globalization;
 namespace Duskwarden.Desktop;
 
 /// <summary>The command-line options of the desktop program.</summary>
-public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, string? ScreenshotPath, bool Stats, int? Mission = null)
+public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, string? ScreenshotPath, bool Stats, int? Mission = null, bool Help = false)
 {
-    public const string Usage =
-        "usage: Duskwarden.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot PATH] [--stats] [--mission N]";
+    /// <summary>What the program accepts; missions run from 0 to <paramref name="lastMission"/>.</summary>
+    public static string Usage(int lastMission) =>
+        "usage: Duskwarden.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot PATH] [--stats] [--mission N] [--help]\n" +
+        "  --data-dir DIR        the folder of the saved game\n" +
+        "  --quit-after SECONDS  close the window after that long\n" +
+        "  --screenshot PATH     save the last frame as a PNG image on closing\n" +
+        "  --stats               print frame times on closing\n" +
+        $"  --mission N           set out on expedition N (0 to {lastMission}) at once\n" +
+        "  --help                print this and exit";
 
-    /// <summary>Parses the arguments; on a mistake returns null and a message saying what was wrong.</summary>
-    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
+    /// <summary>
+    /// Parses the arguments; on a mistake returns null and a message saying what was wrong. A mission
+    /// number must lie in 0 to <paramref name="lastMission"/>.
+    /// </summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, int lastMission, out string error)
     {
         error = "";
         string? dataDir = null, screenshot = null;
         float? quitAfter = null;
-        bool stats = false;
+        bool stats = false, help = false;
         int? mission = null;
         for (int i = 0; i < args.Count; i++)
         {
@@ -44,12 +54,15 @@ public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, st
                     if (string.IsNullOrWhiteSpace(screenshot)) { error = "--screenshot needs a file path"; return null; }
                     break;
                 case "--mission":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int m))
+                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int m) || m < 0 || m > lastMission)
                     {
-                        error = "--mission needs a mission number";
+                        error = $"--mission needs a mission number from 0 to {lastMission}";
                         return null;
                     }
                     mission = m;
+                    break;
+                case "--help" or "-h":
+                    help = true;
                     break;
                 case "--stats":
                     stats = true;
@@ -59,6 +72,6 @@ public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, st
                     return null;
             }
         }
-        return new DesktopOptions(dataDir, quitAfter, screenshot, stats, mission);
+        return new DesktopOptions(dataDir, quitAfter, screenshot, stats, mission, help);
     }
 }

@@ -13,7 +13,9 @@ public sealed class SaveNotice : Behaviour
     public const string Title = "セーブできません";
 
     public GameObject panel = null!;
-    public Label text = null!;
+    public Label title = null!;
+    /// <summary>The data folder, shown exactly as it is named.</summary>
+    public Label folder = null!;
 
     /// <summary>Creates the notice once per engine host; later calls return the one that exists.</summary>
     public static SaveNotice Install()
@@ -22,13 +24,13 @@ public sealed class SaveNotice : Behaviour
         var canvas = Canvas.Create("SaveNoticeUI", sortOrder: 900);
         GameObject.DontDestroyOnLoad(canvas.GameObject);
         var notice = canvas.GameObject.AddComponent<SaveNotice>();
-        // A strip along the bottom edge, clear of the HUD's bars at the top.
-        var strip = Ui.Panel(canvas.Transform, "Strip", new Vector2(0, -Screen.Height / 2f + 50), new Vector2(Screen.Width, 100), new Color(0.45f, 0.05f, 0.05f, 0.88f));
-        strip.RaycastTarget = false;
-        notice.panel = strip.GameObject;
-        notice.text = Ui.Label(strip.Transform, "Text", "", Vector2.Zero, new Vector2(Screen.Width - 30, 92), 24, Color.White);
-        // The folder is shown exactly as it is named.
-        notice.text.Markup = false;
+        // At the bottom centre, between the battle's item and rage buttons.
+        var plate = Ui.Panel(canvas.Transform, "Plate", new Vector2(0, -610), new Vector2(290, 96), new Color(0.5f, 0.06f, 0.06f, 0.9f));
+        plate.RaycastTarget = false;
+        notice.panel = plate.GameObject;
+        notice.title = Ui.Label(plate.Transform, "Title", Title, new Vector2(0, 24), new Vector2(276, 36), 28, Color.White);
+        notice.folder = Ui.Label(plate.Transform, "Folder", "", new Vector2(0, -20), new Vector2(276, 50), 16, new Color(1f, 0.88f, 0.8f));
+        notice.folder.Markup = false;
         notice.Refresh();
         return notice;
     }
@@ -39,8 +41,7 @@ public sealed class SaveNotice : Behaviour
     public void Refresh()
     {
         bool show = Platform.Store.WriteProblem != null;
-        string wanted = Title + "\n" + Platform.DataFolder;
-        if (show && text.Text != wanted) text.Text = wanted;
+        if (show && folder.Text != Platform.DataFolder) folder.Text = Platform.DataFolder;
         if (panel.ActiveSelf != show) panel.SetActive(show);
     }
 }

@@ -8,7 +8,7 @@ namespace Duskwarden.Tests.Expedition;
 /// <summary>The notice the game shows over every scene while nothing can be saved.</summary>
 public sealed class SaveNoticeTests : IDisposable
 {
-    private const string Folder = "/home/aki/[saves]/夕闇";
+    private const string Folder = "/home/aki/[ffdd88]saves[-]/夕闇";
     private readonly string previousFolder = Platform.DataFolder;
     private readonly TempFolder temp = new();
     private EngineHost? host;
@@ -40,7 +40,7 @@ public sealed class SaveNoticeTests : IDisposable
     {
         var items = new List<UiDrawItem>();
         host!.Ui.CollectDrawList(items);
-        return items.Any(i => i.Widget == Notice.text);
+        return items.Any(i => i.Widget == Notice.title) && items.Any(i => i.Widget == Notice.folder);
     }
 
     [Theory]
@@ -57,11 +57,12 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.Single(host.FindComponents<SaveNotice>());
         Assert.Equal(shown, Drawn());
         if (!shown) return;
-        Assert.Equal("セーブできません\n/home/aki/[saves]/夕闇", Notice.text.PlainText);
+        Assert.Equal("セーブできません", Notice.title.PlainText);
+        Assert.Equal("/home/aki/[ffdd88]saves[-]/夕闇", Notice.folder.PlainText);
         // It never stands in the way of a press.
-        var pressed = host.Ui.HitTest(new Vector2(Screen.Width / 2f, 50))?.GameObject;
+        var pressed = host.Ui.HitTest(new Vector2(Screen.Width / 2f, 57))?.GameObject;
         Assert.NotEqual(Notice.panel, pressed);
-        Assert.NotEqual(Notice.text.GameObject, pressed);
+        Assert.NotEqual(Notice.folder.GameObject, pressed);
     }
 
     [Fact]

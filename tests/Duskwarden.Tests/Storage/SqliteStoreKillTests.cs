@@ -44,7 +44,7 @@ public sealed class SqliteStoreKillTests : IDisposable
     private static int RunAndKill(string save, int afterRounds)
     {
         string writerDll = typeof(Writer).Assembly.Location;
-        var start = new ProcessStartInfo(DotnetHost(), ["exec", writerDll, save])
+        var start = new ProcessStartInfo(ChildProcess.DotnetHost(), ["exec", writerDll, save])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -73,14 +73,5 @@ public sealed class SqliteStoreKillTests : IDisposable
             if (!child.HasExited) child.Kill(entireProcessTree: true);
         }
         return last;
-    }
-
-    private static string DotnetHost()
-    {
-        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        string? self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return "dotnet";
     }
 }
