@@ -91,6 +91,7 @@ public sealed partial class BattleControoler
     /// <summary>Sets the leader's belongings aside while a companion fights.</summary>
     public void BuildNPCSwichData()
     {
+        using var group = Store.BeginGroup();
         for (int i = 0; i < 10; i++)
         {
             Store.DeleteKey(SaveKey.TmpNPCSwichData(i));

@@ -43,18 +43,23 @@ public sealed partial class BattleControoler
         GlobalParam.bloodQuarCount[1] = 0;
         EnemyDataBuilder.BossItemFlg = false;
 
-        GetEventData();
-        GetBattleData();
-        UnitObjGenerate();
-        if (GlobalParam.eventID != 0)
+        // The encounter's keys (its counters, the opponent's or the chest's records) are one commit: a
+        // crash while they are written leaves the previous encounter whole, never half of this one.
+        using (Platform.Store.BeginGroup())
         {
-            EnemyDataBuilder.BuildTorejyarItem();
-            BuildTorejyarObj();
-        }
-        else
-        {
-            BuildNPCObj();
-            setting.battleActionControoler.SetGameData();
+            GetEventData();
+            GetBattleData();
+            UnitObjGenerate();
+            if (GlobalParam.eventID != 0)
+            {
+                EnemyDataBuilder.BuildTorejyarItem();
+                BuildTorejyarObj();
+            }
+            else
+            {
+                BuildNPCObj();
+                setting.battleActionControoler.SetGameData();
+            }
         }
         LoadAreaObj();
         setting.battleView.haveGoldText?.Text = GlobalParam.haveGold.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -54,6 +54,8 @@ public sealed partial class BattleControoler
     {
         SetActive(Action.targetObj, false);
         Sound(12);
+        // What the outcome saves (the cleared target and its count, the floor, the lost-fight flag) is one commit.
+        using var group = Store.BeginGroup();
         if (GlobalParam.battleWinFlg)
         {
             bool lastOfParty = GlobalParam.enemyNum == GlobalParam.enemyKillCount + 1;
@@ -64,11 +66,8 @@ public sealed partial class BattleControoler
             }
             else if (GlobalParam.rankerBattleRank != -1 && lastOfParty && !Store.HasKey(SaveKey.ClearDungeon(GlobalParam.missionID)))
             {
-                using (Store.BeginGroup())
-                {
-                    Store.SetInt(SaveKey.ClearDungeon(GlobalParam.missionID), 1);
-                    Store.SetInt(SaveKey.CleaerCount, Store.GetInt(SaveKey.CleaerCount) + 1);
-                }
+                Store.SetInt(SaveKey.ClearDungeon(GlobalParam.missionID), 1);
+                Store.SetInt(SaveKey.CleaerCount, Store.GetInt(SaveKey.CleaerCount) + 1);
             }
             Action.CheckBGHumanAnimation(1);
             int heal = GlobalParam.maxHP[0] * GlobalParam.unitAbrty[0, AbirtyID.AFTERBATTLEHEAL] / 100;

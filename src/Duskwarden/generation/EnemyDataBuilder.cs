@@ -32,6 +32,8 @@ public static class EnemyDataBuilder
     /// </summary>
     public static int[]? BuildNPCState()
     {
+        // Every record of the opponent (and the counters its items raise) is one commit.
+        using var group = Platform.Store.BeginGroup();
         addCount = 0;
         GlobalParam.NPCTmphaveGold = 0;
         GlobalParam.weaponObjID[1] = -1;
@@ -397,6 +399,7 @@ public static class EnemyDataBuilder
     /// </summary>
     public static void GetNPCItem(int type)
     {
+        using var group = Platform.Store.BeginGroup();
         bool merchant = type == 1;
         if (merchant)
         {
@@ -449,6 +452,7 @@ public static class EnemyDataBuilder
     /// <summary>Fills a treasure box: the gold entry, then up to ten tries of a normal item or equipment.</summary>
     public static void BuildTorejyarItem()
     {
+        using var group = Platform.Store.BeginGroup();
         // A fresh box: no slot keeps an earlier opponent's record, and the last opponent's weapon
         // must not count as two-handed for the box's shield tries.
         TmpItemSlots.DeleteAll();
