@@ -29,7 +29,7 @@ public sealed class SaveNotice : Behaviour
         plate.RaycastTarget = false;
         notice.panel = plate.GameObject;
         notice.title = Ui.Label(plate.Transform, "Title", Title, new Vector2(0, 24), new Vector2(276, 36), 28, Color.White);
-        notice.folder = Ui.Label(plate.Transform, "Folder", "", new Vector2(0, -20), new Vector2(276, 50), 16, new Color(1f, 0.88f, 0.8f));
+        notice.folder = Ui.Label(plate.Transform, "Folder", "", new Vector2(0, -20), new Vector2(276, 50), 19, new Color(1f, 0.88f, 0.8f));
         notice.folder.Markup = false;
         notice.Refresh();
         return notice;
