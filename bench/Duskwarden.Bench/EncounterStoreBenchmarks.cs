@@ -9,28 +9,16 @@ namespace Duskwarden.Bench;
 /// opponent, the models, the HUD). The difference between the two stores is what the disk costs.
 /// </summary>
 [MemoryDiagnoser]
-public class EncounterStoreBenchmarks
+public class EncounterStoreBenchmarks : OverBothStores
 {
-    private string folder = "";
     private IKeyValueStore store = null!;
     private EngineHost host = null!;
-
-    [Params("sqlite", "memory")]
-    public string Store { get; set; } = "sqlite";
 
     [GlobalSetup]
     public void Setup()
     {
         Log.Quiet = true;
-        if (Store == "sqlite")
-        {
-            folder = Path.Combine(Path.GetTempPath(), "duskwarden-bench-" + Guid.NewGuid().ToString("N"));
-            store = new SqliteStore(Path.Combine(folder, "save.db"));
-        }
-        else
-        {
-            store = new MemoryStore();
-        }
+        store = OpenStore();
         host = new EngineHost(store, new FakeClock(new DateTime(2026, 3, 14, 9, 0, 0)), new EngineRandom(7));
         GetState.GameDataInstance();
         store.SetInt(SaveKey.GameDataInstance, 1);
@@ -38,13 +26,6 @@ public class EncounterStoreBenchmarks
         DuskwardenGame.Register(host.Scenes);
         // Warm the tables, the models and the mission's equipment lists, as the first encounter does.
         BattleSceneStart();
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        store.Dispose();
-        if (folder.Length > 0) Directory.Delete(folder, recursive: true);
     }
 
     [Benchmark]

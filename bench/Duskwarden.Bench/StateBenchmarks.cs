@@ -8,27 +8,15 @@ namespace Duskwarden.Bench;
 /// the saved-game file and over the in-memory store, with fully crafted capacities all in use.
 /// </summary>
 [MemoryDiagnoser]
-public class StateBenchmarks
+public class StateBenchmarks : OverBothStores
 {
-    private string folder = "";
     private IKeyValueStore store = null!;
-
-    [Params("sqlite", "memory")]
-    public string Store { get; set; } = "sqlite";
 
     [GlobalSetup]
     public void Setup()
     {
         Log.Quiet = true;
-        if (Store == "sqlite")
-        {
-            folder = Path.Combine(Path.GetTempPath(), "duskwarden-bench-" + Guid.NewGuid().ToString("N"));
-            store = new SqliteStore(Path.Combine(folder, "save.db"));
-        }
-        else
-        {
-            store = new MemoryStore();
-        }
+        store = OpenStore();
         Platform.Store = store;
         GetState.GameDataInstance();
 
@@ -64,13 +52,6 @@ public class StateBenchmarks
         2 => [112 + i % 15, 0, 40, 5, 0, 80, 5, 10, 13, 12, 28, 8, 2, i, -1, 1, 0],
         _ => [-1, i % 60, 0, 0, 0, 40, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0],
     };
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        store.Dispose();
-        if (folder.Length > 0) Directory.Delete(folder, recursive: true);
-    }
 
     [Benchmark]
     public int RebuildPlayer()

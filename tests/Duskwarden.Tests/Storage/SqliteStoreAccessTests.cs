@@ -4,26 +4,8 @@ using Microsoft.Data.Sqlite;
 namespace Duskwarden.Tests.Storage;
 
 /// <summary>Whose file the save is, and what happens when it cannot be written.</summary>
-public sealed class SqliteStoreAccessTests : IDisposable
+public sealed class SqliteStoreAccessTests : SaveFileFixture
 {
-    private readonly TempFolder temp = new();
-    private readonly List<(Log.Level Level, string Message)> logged = new();
-    private readonly Action<Log.Level, string> sink;
-
-    public SqliteStoreAccessTests()
-    {
-        sink = (l, m) => logged.Add((l, m));
-        Log.AddSink(sink);
-    }
-
-    public void Dispose()
-    {
-        Log.RemoveSink(sink);
-        temp.Dispose();
-    }
-
-    private string SaveFile => temp.File("save.db");
-
     private void Sql(string sql)
     {
         using var conn = new SqliteConnection($"Data Source={SaveFile};Pooling=False");
@@ -87,7 +69,7 @@ public sealed class SqliteStoreAccessTests : IDisposable
             Assert.Empty(store.Keys);
             Assert.StartsWith(SaveFile + ".foreign-", store.MovedAsidePath);
             Assert.Equal(before, File.ReadAllBytes(store.MovedAsidePath!));
-            Assert.Contains(logged, l => l.Level == Log.Level.Error && l.Message.Contains("not a saved game") && l.Message.Contains(store.MovedAsidePath!));
+            Assert.Contains(Logged, l => l.Level == Log.Level.Error && l.Message.Contains("not a saved game") && l.Message.Contains(store.MovedAsidePath!));
             store.SetInt("Fresh", 5);
         }
         Assert.Equal(SqliteStore.ApplicationId, Pragma("application_id"));
@@ -104,7 +86,7 @@ public sealed class SqliteStoreAccessTests : IDisposable
         SaveGold(300);
         byte[] before = File.ReadAllBytes(SaveFile);
         using (file ? new ReadOnlyPath(SaveFile) : null)
-        using (folder ? new ReadOnlyPath(temp.Path) : null)
+        using (folder ? new ReadOnlyPath(Temp.Path) : null)
         using (var store = new SqliteStore(SaveFile))
         {
             Assert.True(store.IsReadOnly);
@@ -112,7 +94,7 @@ public sealed class SqliteStoreAccessTests : IDisposable
             Assert.Null(store.MovedAsidePath);
             Assert.Equal(300, store.GetInt("HaveGold"));
             Assert.Equal("Aki", store.GetString("PlayerName"));
-            Assert.Contains(logged, l => l.Level == Log.Level.Error && l.Message.Contains("can only be read"));
+            Assert.Contains(Logged, l => l.Level == Log.Level.Error && l.Message.Contains("can only be read"));
 
             // The session goes on in memory; groups and deletes change nothing on disk either.
             store.SetInt("HaveGold", 999);
@@ -142,20 +124,20 @@ public sealed class SqliteStoreAccessTests : IDisposable
 
         Assert.Contains("refused", store.WriteProblem);
         Assert.Equal(2, store.GetInt("HaveGold"));
-        Assert.Contains(logged, l => l.Level == Log.Level.Error && l.Message.Contains("\"HaveGold\""));
+        Assert.Contains(Logged, l => l.Level == Log.Level.Error && l.Message.Contains("\"HaveGold\""));
     }
 
     [Fact]
     public void Where_no_save_can_be_opened_the_session_runs_in_memory_and_says_nothing_is_saved()
     {
-        File.WriteAllText(temp.File("blocker"), "a file where the data folder should be");
-        var store = SqliteStore.OpenOrInMemory(Path.Combine(temp.File("blocker"), "save.db"));
+        File.WriteAllText(Temp.File("blocker"), "a file where the data folder should be");
+        var store = SqliteStore.OpenOrInMemory(Path.Combine(Temp.File("blocker"), "save.db"));
 
         Assert.IsType<MemoryStore>(store);
         Assert.NotNull(store.WriteProblem);
         store.SetInt("HaveGold", 5);
         Assert.Equal(5, store.GetInt("HaveGold"));
-        Assert.Contains(logged, l => l.Level == Log.Level.Error && l.Message.Contains("will not be saved"));
+        Assert.Contains(Logged, l => l.Level == Log.Level.Error && l.Message.Contains("will not be saved"));
 
         using var usable = SqliteStore.OpenOrInMemory(SaveFile);
         Assert.IsType<SqliteStore>(usable);

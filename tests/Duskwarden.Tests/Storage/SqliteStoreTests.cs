@@ -3,26 +3,8 @@ using Microsoft.Data.Sqlite;
 
 namespace Duskwarden.Tests.Storage;
 
-public sealed class SqliteStoreTests : IDisposable
+public sealed class SqliteStoreTests : SaveFileFixture
 {
-    private readonly TempFolder temp = new();
-    private readonly List<(Log.Level Level, string Message)> logged = new();
-    private readonly Action<Log.Level, string> sink;
-
-    public SqliteStoreTests()
-    {
-        sink = (l, m) => logged.Add((l, m));
-        Log.AddSink(sink);
-    }
-
-    public void Dispose()
-    {
-        Log.RemoveSink(sink);
-        temp.Dispose();
-    }
-
-    private string SaveFile => temp.File("save.db");
-
     [Fact]
     public void ValuesOfEveryTypeSurviveClosingAndReopening()
     {
@@ -156,7 +138,7 @@ public sealed class SqliteStoreTests : IDisposable
             Assert.NotNull(store.MovedAsidePath);
             Assert.Equal(before, File.ReadAllBytes(store.MovedAsidePath!));
             Assert.StartsWith(SaveFile + ".damaged-", store.MovedAsidePath);
-            Assert.Contains(logged, l => l.Level == Log.Level.Error && l.Message.Contains(store.MovedAsidePath!));
+            Assert.Contains(Logged, l => l.Level == Log.Level.Error && l.Message.Contains(store.MovedAsidePath!));
             store.SetInt("Fresh", 5);
         }
         using (var store = new SqliteStore(SaveFile))
@@ -164,7 +146,7 @@ public sealed class SqliteStoreTests : IDisposable
             Assert.Null(store.MovedAsidePath);
             Assert.Equal(5, store.GetInt("Fresh"));
         }
-        Assert.Single(Directory.GetFiles(temp.Path, "save.db.damaged-*"));
+        Assert.Single(Directory.GetFiles(Temp.Path, "save.db.damaged-*"));
     }
 
     private void Damage(string how)
@@ -207,8 +189,8 @@ public sealed class SqliteStoreTests : IDisposable
             Assert.Equal(300, store.GetInt("HaveGold"));
             Assert.False(store.HasKey("Broken"));
             Assert.Equal(0, store.GetInt("Huge"));
-            Assert.Contains(logged, l => l.Level == Log.Level.Warning && l.Message.Contains("\"Broken\""));
-            Assert.Contains(logged, l => l.Level == Log.Level.Warning && l.Message.Contains("\"Huge\""));
+            Assert.Contains(Logged, l => l.Level == Log.Level.Warning && l.Message.Contains("\"Broken\""));
+            Assert.Contains(Logged, l => l.Level == Log.Level.Warning && l.Message.Contains("\"Huge\""));
             store.SetInt("Broken", 2);
         }
         using (var store = new SqliteStore(SaveFile)) Assert.Equal(2, store.GetInt("Broken"));
