@@ -1,4 +1,5 @@
 using Duskwarden.Engine;
+using Duskwarden.Synth;
 using Raylib_cs;
 
 namespace Duskwarden.Desktop;
@@ -10,7 +11,9 @@ public sealed class DesktopWindow : IDisposable
     private readonly Letterbox letterbox = new();
     private readonly GlyphFont font = new(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "VL-Gothic-Regular.ttf"),
         typeof(GameInfo).Assembly, typeof(EngineHost).Assembly);
-    private readonly SynthAudio audio = new();
+    private readonly SoundBank sounds = SoundBank.Synthesised();
+    private readonly Mixer mixer = new();
+    private readonly SynthAudio audio;
     private readonly FrameStats stats = new();
     private readonly DesktopInput input = new();
     private readonly SceneRenderer scene = new();
@@ -24,7 +27,10 @@ public sealed class DesktopWindow : IDisposable
         this.options = options;
         this.host = host;
         widgets = new WidgetRenderer(font);
-        audioOutput = new SynthAudioOutput(audio);
+        audio = new SynthAudio(mixer);
+        audioOutput = new SynthAudioOutput(sounds, mixer);
+        // The sounds are rendered away from the frame loop, so the first fight's music starts without a pause.
+        if (audio.Ready) Task.Run(sounds.RenderAll);
         InstallServices(dataFolder);
         host.RenderHook = _ => Draw();
         ApplyFrameRate(host.Display.TargetFrameRate);
@@ -47,7 +53,8 @@ public sealed class DesktopWindow : IDisposable
             // waiting for the end of the frame see the finished picture.
             host.Step(Raylib.GetFrameTime());
             ApplyFrameRate(host.Display.TargetFrameRate);
-            audioOutput.Update();
+            if (audio.Ready) audioOutput.Flush();
+            else audioOutput.Discard();
             audio.Update();
 
             long workEnd = stats.Now;

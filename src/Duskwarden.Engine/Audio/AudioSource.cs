@@ -11,8 +11,21 @@ public sealed class AudioSource : Behaviour
     private float volume = 1f;
     private bool mute;
     private int mainVoice;
+    private AudioClip? clip;
 
-    public AudioClip? Clip { get; set; }
+    /// <summary>The main clip. Setting another one stops the main clip playing (a source plays one main clip).</summary>
+    public AudioClip? Clip
+    {
+        get => clip;
+        set
+        {
+            if (value == clip) return;
+            clip = value;
+            if (mainVoice != 0 && GameObject.IsLive) GameObject.Host.Audio.Stop(mainVoice);
+            mainVoice = 0;
+        }
+    }
+
     public bool Loop { get; set; }
 
     /// <summary>Plays <see cref="Clip"/> on the frame after the object is created.</summary>

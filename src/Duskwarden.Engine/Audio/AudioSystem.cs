@@ -16,6 +16,7 @@ public sealed class AudioSystem
         public required AudioSource Source;
         public required AudioClip Clip;
         public double Started;
+        public float Length;
         public bool Loop;
         public float Scale;
         public bool Main;
@@ -29,7 +30,7 @@ public sealed class AudioSystem
     internal int Start(AudioSource source, AudioClip clip, float scale, bool loop, bool main)
     {
         int id = nextVoice++;
-        voices[id] = new Voice { Source = source, Clip = clip, Started = host.UnscaledTimeExact, Loop = loop, Scale = scale, Main = main };
+        voices[id] = new Voice { Source = source, Clip = clip, Started = host.UnscaledTimeExact, Length = clip.Length, Loop = loop, Scale = scale, Main = main };
         Platform.AudioOutput.StartVoice(id, clip, Level(source, scale), loop);
         return id;
     }
@@ -51,7 +52,7 @@ public sealed class AudioSystem
     {
         if (!voices.TryGetValue(id, out var v)) return 0f;
         float e = (float)(host.UnscaledTimeExact - v.Started);
-        return v.Loop ? e % v.Clip.Length : Math.Min(e, v.Clip.Length);
+        return v.Loop ? e % v.Length : Math.Min(e, v.Length);
     }
 
     internal void Relevel(AudioSource source)
@@ -72,13 +73,15 @@ public sealed class AudioSystem
 
     private float Level(AudioSource s, float scale) => s.Mute ? 0f : Math.Clamp(s.Volume * scale * listenerGain, 0f, 1f);
 
-    /// <summary>Ends the voices whose clip has run out (effects phase).</summary>
+    /// <summary>Ends the voices whose clip has run out (effects phase); the output lets their sound finish.</summary>
     internal void Advance()
     {
         if (voices.Count == 0) return;
         List<int>? done = null;
         foreach (var (id, v) in voices)
-            if (!v.Loop && host.UnscaledTimeExact - v.Started >= v.Clip.Length) (done ??= new()).Add(id);
-        if (done != null) foreach (var id in done) Stop(id);
+            if (!v.Loop && host.UnscaledTimeExact - v.Started >= v.Length) (done ??= new()).Add(id);
+        if (done == null) return;
+        foreach (var id in done)
+            if (voices.Remove(id)) Platform.AudioOutput.EndVoice(id);
     }
 }

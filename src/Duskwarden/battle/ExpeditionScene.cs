@@ -9,12 +9,6 @@ namespace Duskwarden;
 /// </summary>
 public static class ExpeditionScene
 {
-    /// <summary>The sound effects by number, with how long each lasts.</summary>
-    public static readonly IReadOnlyList<(string Name, float Seconds)> EffectClips = BuildEffectList();
-
-    /// <summary>The music tracks: 0 field and town, 1 battle, 2 target battle, 3 the extra dungeon.</summary>
-    public static readonly IReadOnlyList<string> MusicTracks = ["field", "battle", "target battle", "extra dungeon"];
-
     /// <summary>Fits the expedition's parts into a Battle scene whose registry and battle controller exist.</summary>
     public static void Furnish(SettingManerger setting)
     {
@@ -152,10 +146,8 @@ public static class ExpeditionScene
         go.AddComponent<AudioListener>();
         var sound = go.AddComponent<SoundController>();
         sound.Lisner = go;
-        sound.audioSoce = new AudioClip[EffectClips.Count];
-        for (int n = 0; n < EffectClips.Count; n++) sound.audioSoce[n] = new AudioClip(EffectClips[n].Name, EffectClips[n].Seconds, n);
-        sound.BGM = new AudioClip[MusicTracks.Count];
-        for (int n = 0; n < MusicTracks.Count; n++) sound.BGM[n] = new AudioClip(MusicTracks[n], 20f, n, isMusic: true);
+        sound.audioSoce = SoundClips.Effects();
+        sound.BGM = SoundClips.Music();
         sound.instanceBGMObj = Template.Build(() =>
         {
             var music = new GameObject("BGMObj") { Tag = AudioDontDestroy.MusicTag };
@@ -164,26 +156,5 @@ public static class ExpeditionScene
             return music;
         });
         return sound;
-    }
-
-    private static (string, float)[] BuildEffectList()
-    {
-        var list = new (string, float)[50];
-        string[] fixedNames =
-        [
-            "select", "decide", "cancel", "refusal", "equip", "top-rarity perk", "hammer", "reveal tick", "good news", "gold",
-            "item used", "departure", "battle end", "evaded", "critical", "guard swipe", "death", "unused", "chest opened", "chest failed",
-        ];
-        for (int n = 0; n < fixedNames.Length; n++) list[n] = (fixedNames[n], 0.5f);
-        for (int n = 20; n < 23; n++) list[n] = ("guard impact " + (n - 20), 0.5f);
-        string[] rage = ["rage attack", "rage heal", "rage provoke", "rage defence", "rage attack stance"];
-        for (int n = 0; n < 5; n++) list[23 + n] = (rage[n], 0.8f);
-        list[28] = ("just guard", 0.6f);
-        for (int n = 29; n < 38; n++) list[n] = ("swing " + (n - 29), 0.3f);
-        for (int n = 38; n < 47; n++) list[n] = ("hit " + (n - 38), 0.3f);
-        list[47] = ("bleeding", 0.3f);
-        list[48] = ("rage activation", 0.9f);
-        list[49] = ("warning beep", 0.2f);
-        return list;
     }
 }
