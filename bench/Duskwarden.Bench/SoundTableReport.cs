@@ -40,7 +40,7 @@ public static class SoundTableReport
         {
             var track = MusicTracks.Find(t.Number)!;
             var (other, r) = Closest(t.Number, trackSpectra);
-            Console.WriteLine(F($"{t.Number,3} {t.Name,-16} {t.Seconds,8:0.0} {track.Bars,4} {DistinctBars(t.Samples, track),8} {SoundAnalysis.Decibels(SoundAnalysis.Peak(t.Samples)),9:0.0} {Loudness.Integrated(t.Samples),6:0.0} {SoundAnalysis.ShareBelow(t.Samples, 80) * 100,6:0}%  {other,3} ({r:0.00})"));
+            Console.WriteLine(F($"{t.Number,3} {t.Name,-16} {t.Seconds,8:0.0} {track.Bars,4} {SoundAnalysis.DistinctBars(t.Samples, track.Bars),8} {SoundAnalysis.Decibels(SoundAnalysis.Peak(t.Samples)),9:0.0} {Loudness.Integrated(t.Samples),6:0.0} {SoundAnalysis.ShareBelow(t.Samples, 80) * 100,6:0}%  {other,3} ({r:0.00})"));
         }
         Console.WriteLine();
 
@@ -67,57 +67,43 @@ public static class SoundTableReport
         return (best, r);
     }
 
-    /// <summary>Bars that sound unlike every bar before them (spectrogram correlation under 0.95).</summary>
-    private static int DistinctBars(float[] samples, MusicTrack track)
-    {
-        int barSamples = (int)(track.Seconds / track.Bars * Synthesiser.SampleRate);
-        var bars = new List<double[]>();
-        for (int b = 0; b < track.Bars; b++)
-        {
-            var image = SoundAnalysis.Spectrogram(samples.AsSpan(b * barSamples, barSamples), track.Seconds / track.Bars, 0.02f, 3, 60, 12000);
-            var flat = new double[image.Length];
-            int i = 0;
-            foreach (double v in image) flat[i++] = v;
-            bars.Add(flat);
-        }
-        int distinct = 0;
-        for (int b = 0; b < bars.Count; b++)
-            if (Enumerable.Range(0, b).All(a => SoundAnalysis.Similarity(bars[a], bars[b]) < 0.95)) distinct++;
-        return distinct;
-    }
-
-    /// <summary>The duel's sounds side by side: 0.6 s each, 50 Hz to 20 kHz upwards, -90 to 0 dB dark to bright.</summary>
+    /// <summary>
+    /// The duel's sounds side by side: 0.6 s each left to right, 80 Hz to 20 kHz bottom to top (a
+    /// logarithmic scale), each from its own loudest point (bright) down 80 dB (dark).
+    /// </summary>
     private static void WriteSpectrograms(SoundBank bank, string folder)
     {
         Directory.CreateDirectory(folder);
         (int Number, string File)[] duel = [(41, "tap-hit"), (21, "guard"), (28, "just-guard"), (14, "critical"), (47, "bleeding")];
-        const float seconds = 0.6f, hop = 0.004f;
-        var images = duel.Select(d => SoundAnalysis.Spectrogram(bank.Effects.First(e => e.Number == d.Number).Samples, seconds, hop, 24, 50, 20000)).ToList();
-        int frames = images[0].GetLength(0), bands = images[0].GetLength(1), gap = 6;
+        const float seconds = 0.6f, hop = 0.002f;
+        var images = duel.Select(d => SoundAnalysis.Spectrogram(bank.Effects.First(e => e.Number == d.Number).Samples, seconds, hop, 36, 80, 20000, window: 1024)).ToList();
+        int frames = images[0].GetLength(0), bands = images[0].GetLength(1), gap = 8;
         for (int i = 0; i < duel.Length; i++)
         {
             var image = images[i];
+            double top = image.Cast<double>().Max();
             string path = Path.Combine(folder, $"spectrogram-{duel[i].Number}-{duel[i].File}.png");
-            PngWriter.Write(path, frames, bands, (x, y) => Colour(image[x, bands - 1 - y]));
+            PngWriter.Write(path, frames, bands, (x, y) => Colour(image[x, bands - 1 - y] - top));
             Console.WriteLine("wrote " + Path.GetFullPath(path));
         }
         string all = Path.Combine(folder, "spectrograms-duel.png");
+        var tops = images.Select(m => m.Cast<double>().Max()).ToList();
         int width = duel.Length * (frames + gap) - gap;
         PngWriter.Write(all, width, bands, (x, y) =>
         {
             int i = x / (frames + gap), f = x % (frames + gap);
-            return f >= frames ? ((byte)255, (byte)255, (byte)255) : Colour(images[i][f, bands - 1 - y]);
+            return f >= frames ? ((byte)255, (byte)255, (byte)255) : Colour(images[i][f, bands - 1 - y] - tops[i]);
         });
         Console.WriteLine("wrote " + Path.GetFullPath(all) + " (" + string.Join(", ", duel.Select(d => $"{d.Number} {d.File}")) + ", left to right)");
     }
 
+    /// <summary>dB under the loudest point: black, through purple, red and orange, to pale yellow at 0.</summary>
     private static (byte, byte, byte) Colour(double db)
     {
-        double v = Math.Clamp((db + 90) / 90, 0, 1);
-        // dark blue, through purple and orange, to pale yellow
-        byte r = (byte)(255 * Math.Clamp(1.6 * v - 0.1, 0, 1));
-        byte g = (byte)(255 * Math.Clamp(1.8 * v - 0.8, 0, 1));
-        byte b = (byte)(255 * Math.Clamp(v < 0.5 ? 0.3 + v : 1.3 - 1.6 * (v - 0.5), 0, 1));
+        double v = Math.Clamp((db + 80) / 80, 0, 1);
+        byte r = (byte)(255 * Math.Clamp(1.5 * v, 0, 1));
+        byte g = (byte)(255 * Math.Clamp(2.0 * v - 1.0, 0, 1));
+        byte b = (byte)(255 * Math.Clamp(v < 0.4 ? 1.5 * v : v < 0.7 ? 0.6 - 2 * (v - 0.4) : 3.3 * (v - 0.7), 0, 1));
         return (r, g, b);
     }
 

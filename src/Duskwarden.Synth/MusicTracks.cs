@@ -29,7 +29,7 @@ public static class MusicTracks
         }
         s.Drums(0, 16, "k...k...", 'k', at => Kick(at, 0.18f));
         s.Drums(0, 16, "xxxxxxxx", 'x', at => Shaker(at, 0.025f));
-        return s.Build(0, "field and town");
+        return s.Build(0, "field and town", trimDb: -8.5f);
     }
 
     private static MusicTrack Battle()
@@ -57,7 +57,7 @@ public static class MusicTracks
         s.Drums(7, 1, "......tt", 't', at => Tom(at, 0.16f));
         s.Drums(15, 1, "....t.tt", 't', at => Tom(at, 0.16f));
         s.Drums(23, 1, "..t.t.tt", 't', at => Tom(at, 0.16f));
-        return s.Build(1, "battle");
+        return s.Build(1, "battle", trimDb: -9f);
     }
 
     private static MusicTrack TargetBattle()
@@ -83,26 +83,28 @@ public static class MusicTracks
         s.Drums(7, 1, "....tttt", 't', at => Tom(at, 0.16f));
         s.Drums(15, 1, "t.t.tttt", 't', at => Tom(at, 0.16f));
         s.Drums(23, 1, "..tt.ttt", 't', at => Tom(at, 0.16f));
-        return s.Build(2, "target battle");
+        return s.Build(2, "target battle", trimDb: -8f);
     }
 
     private static MusicTrack ExtraDungeon()
     {
         var s = new Score(80);
         s.Melody(0, "B3 - D4 - F#4 - E4 D4 | B3 - C4 - B3 - A3 - | B3 - D4 - F#4 - A4 G4 | F#4 - - - E4 - C#4 - " +
-                    "| D4 - E4 - F#4 - G4 F#4 | E4 - - - - - - -", Echo(Hollow(0.16f), s.Bar * 3 / 16));
+                    "| D4 - E4 - F#4 - G4 F#4 | E4 - - - - - - -", Echo(Hollow(0.2f), s.Bar * 3 / 16));
         s.Melody(6, "A4 - - - F#4 - D4 - | G4 - - - E4 - B3 - | A4 - B4 - C#5 - D5 - | C#5 - - - B4 - A4 - " +
-                    "| B4 - A4 - G4 - F#4 - | F#4 - - - - - - -", Echo(Hollow(0.14f), s.Bar * 3 / 16));
+                    "| B4 - A4 - G4 - F#4 - | F#4 - - - - - - -", Echo(Hollow(0.18f), s.Bar * 3 / 16));
         const string a = "Bm G | Em F# | Bm G | Em F# | Bm G | F#", b = "D | G Em | A | F# | Em | F#";
         foreach (var (bar, chords) in new[] { (0, a), (6, b) })
         {
-            s.Chords(bar, chords, (at, span, hz) => s.Add(Drone(at, span, hz[0], 0.16f)));
-            s.Chords(bar, chords, (at, span, hz) => s.Add(Pad(at, span, hz, 0.05f)));
+            s.Chords(bar, chords, (at, span, hz) => s.Add(Drone(at, span, hz[0], 0.1f)));
+            s.Chords(bar, chords, (at, span, hz) => s.Add(Pad(at, span, hz, 0.025f)));
         }
-        s.Chords(6, b, (at, span, hz) => s.Add(Drip(at + span * 0.6f, hz[5] * 2, 0.05f)));
+        // Drops fall in the first section's silences; in the answer a slow arpeggio climbs under the tune.
+        s.Chords(0, a, (at, span, hz) => s.Add(Drip(at + span * (at / s.Bar % 3 + 1) / 4.5f, hz[4 + (int)(at / s.Bar) % 3] * 2, 0.05f)));
+        s.Chords(6, b, (at, span, hz) => s.Add(Arpeggio(at, span, hz, s.Bar / 8, [1, 2, 3, 4], Pluck(0.04f))));
         s.Drums(0, 12, "kk......", 'k', at => Kick(at, 0.16f));
         s.Drums(0, 12, "......x.", 'x', at => Shaker(at, 0.02f));
-        return s.Build(3, "extra dungeon");
+        return s.Build(3, "extra dungeon", trimDb: -13f);
     }
 
     // ----- voices -----

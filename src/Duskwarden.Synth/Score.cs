@@ -61,7 +61,7 @@ public sealed class Score(float bpm)
 
     public void Add(IEnumerable<Tone> more) => tones.AddRange(more);
 
-    public MusicTrack Build(int number, string name) => new(number, name, Bpm, Bars, tones.ToArray());
+    public MusicTrack Build(int number, string name, float trimDb) => new(number, name, Bpm, Bars, tones.ToArray(), trimDb);
 
     private void Grow(int bars) => Bars = Math.Max(Bars, bars);
 

@@ -31,8 +31,8 @@ public sealed class SoundBank
 
     /// <summary>The game's synthesised sounds: <see cref="SoundTable"/> and <see cref="MusicTracks"/>.</summary>
     public static SoundBank Synthesised() => new(
-        SoundTable.Effects.Select(e => new Entry(e.Number, e.Name, e.Seconds, () => Synthesiser.Render(e.Tones))),
-        MusicTracks.All.Select(t => new Entry(t.Number, t.Name, t.Seconds, () => Synthesiser.Render(t.Tones, t.Seconds))));
+        SoundTable.Effects.Select(e => new Entry(e.Number, e.Name, e.Seconds, e.Render)),
+        MusicTracks.All.Select(t => new Entry(t.Number, t.Name, t.Seconds, t.Render)));
 
     /// <summary>A bank of given samples (a sound lasts as long as its samples).</summary>
     public static SoundBank FromSamples(IReadOnlyDictionary<int, float[]> effects, IReadOnlyDictionary<int, float[]> tracks) => new(

@@ -20,13 +20,19 @@ public static class Synthesiser
     public static int SampleCount(float seconds) => Math.Max(1, (int)MathF.Ceiling(seconds * SampleRate));
 
     /// <summary>
-    /// The tones mixed. With <paramref name="loopSeconds"/> the result is a loop of that length and a
-    /// tone running past its end carries on from the start, so the loop joins without a seam.
+    /// The tones mixed, raised or lowered by <paramref name="trimDb"/>. With <paramref name="loopSeconds"/>
+    /// the result is a loop of that length and a tone running past its end carries on from the start, so
+    /// the loop joins without a seam.
     /// </summary>
-    public static float[] Render(IReadOnlyList<Tone> tones, float? loopSeconds = null)
+    public static float[] Render(IReadOnlyList<Tone> tones, float? loopSeconds = null, float trimDb = 0f)
     {
         var mix = new float[SampleCount(loopSeconds ?? Seconds(tones))];
         for (int i = 0; i < tones.Count; i++) Add(mix, tones[i], seed: (uint)(i * 7919 + 17), wrap: loopSeconds != null);
+        if (trimDb != 0f)
+        {
+            float gain = MathF.Pow(10f, trimDb / 20f);
+            for (int i = 0; i < mix.Length; i++) mix[i] *= gain;
+        }
         return mix;
     }
 

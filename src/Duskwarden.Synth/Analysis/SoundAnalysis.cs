@@ -50,17 +50,16 @@ public static class SoundAnalysis
         return bands;
     }
 
-    /// <summary>How alike two sounds' spectra are: the correlation of their band spectra in dB (1 the same shape, 0 unrelated).</summary>
+    /// <summary>
+    /// How alike two sounds' spectra are: the correlation of their band levels in dB (1 the same shape,
+    /// 0 unrelated), over the bands where either sound is within 40 dB of its strongest band; bands
+    /// where both are that far down are heard in neither and left out.
+    /// </summary>
     public static double Similarity(double[] a, double[] b)
     {
-        double ma = a.Average(), mb = b.Average();
-        double sab = 0, saa = 0, sbb = 0;
-        for (int i = 0; i < a.Length; i++)
-        {
-            double x = a[i] - ma, y = b[i] - mb;
-            sab += x * y; saa += x * x; sbb += y * y;
-        }
-        return saa == 0 || sbb == 0 ? (saa == sbb ? 1 : 0) : sab / Math.Sqrt(saa * sbb);
+        double topA = a.Max(), topB = b.Max();
+        var used = Enumerable.Range(0, a.Length).Where(i => a[i] > topA - 40 || b[i] > topB - 40).ToArray();
+        return Correlation(used.Select(i => a[i]).ToArray(), used.Select(i => b[i]).ToArray());
     }
 
     /// <summary>The share of a sound's power below <paramref name="hz"/> (0..1).</summary>
@@ -95,16 +94,19 @@ public static class SoundAnalysis
         return 10 * Math.Log10((other + 1e-30) / (harmonic + other + 1e-30));
     }
 
-    /// <summary>Power in dB of each frame (rows, every <paramref name="hopSeconds"/>) and third-octave band (columns).</summary>
-    public static double[,] Spectrogram(ReadOnlySpan<float> samples, float seconds, float hopSeconds, int bandsPerOctave, double lowHz, double highHz)
+    /// <summary>
+    /// Power in dB of each frame (rows, every <paramref name="hopSeconds"/>, read through a window of
+    /// <paramref name="window"/> samples) and band (columns, <paramref name="bandsPerOctave"/> to the octave).
+    /// </summary>
+    public static double[,] Spectrogram(ReadOnlySpan<float> samples, float seconds, float hopSeconds, int bandsPerOctave, double lowHz, double highHz, int window = Window)
     {
         int frames = (int)(seconds / hopSeconds);
         int bands = (int)Math.Floor(Math.Log2(highHz / lowHz) * bandsPerOctave);
         var image = new double[frames, bands];
-        double binHz = (double)Synthesiser.SampleRate / Window;
+        double binHz = (double)Synthesiser.SampleRate / window;
         for (int f = 0; f < frames; f++)
         {
-            var power = Fft.PowerSpectrum(samples, (int)(f * hopSeconds * Synthesiser.SampleRate) - Window / 2, Window);
+            var power = Fft.PowerSpectrum(samples, (int)(f * hopSeconds * Synthesiser.SampleRate) - window / 2, window);
             for (int b = 0; b < bands; b++)
             {
                 double low = lowHz * Math.Pow(2, (double)b / bandsPerOctave), high = lowHz * Math.Pow(2, (double)(b + 1) / bandsPerOctave);
@@ -114,6 +116,39 @@ public static class SoundAnalysis
             }
         }
         return image;
+    }
+
+    /// <summary>
+    /// How many of a loop's <paramref name="bars"/> bars sound unlike every bar before them: their
+    /// spectrograms (20 ms frames, third-octave bands, 60 dB deep) correlate under 0.95. A phrase played twice counts once.
+    /// </summary>
+    public static int DistinctBars(ReadOnlySpan<float> samples, int bars)
+    {
+        int barSamples = samples.Length / bars;
+        float barSeconds = barSamples / (float)Synthesiser.SampleRate;
+        var seen = new List<double[]>();
+        int distinct = 0;
+        for (int b = 0; b < bars; b++)
+        {
+            var image = Spectrogram(samples.Slice(b * barSamples, barSamples), barSeconds, 0.02f, 3, 60, 12000);
+            var flat = image.Cast<double>().ToArray();
+            double top = flat.Max();
+            for (int i = 0; i < flat.Length; i++) flat[i] = Math.Max(flat[i], top - 60);
+            if (seen.All(s => Correlation(s, flat) < 0.95)) distinct++;
+            seen.Add(flat);
+        }
+        return distinct;
+    }
+
+    private static double Correlation(double[] a, double[] b)
+    {
+        double ma = a.Average(), mb = b.Average(), sab = 0, saa = 0, sbb = 0;
+        for (int i = 0; i < a.Length; i++)
+        {
+            double x = a[i] - ma, y = b[i] - mb;
+            sab += x * y; saa += x * x; sbb += y * y;
+        }
+        return saa == 0 || sbb == 0 ? (saa == sbb ? 1 : 0) : sab / Math.Sqrt(saa * sbb);
     }
 
     private static double[] LongTermPower(ReadOnlySpan<float> samples)
