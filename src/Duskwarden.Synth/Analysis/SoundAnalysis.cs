@@ -4,7 +4,7 @@ namespace Duskwarden.Synth;
 public static class SoundAnalysis
 {
     private const int Window = 2048;
-    private const int Hop = 512;
+    private const int Hop = 1024;
 
     /// <summary>Centres of the third-octave bands the spectra are read in, 50 Hz to 16 kHz.</summary>
     public static readonly IReadOnlyList<double> BandCentres = Enumerable.Range(0, 26).Select(i => 50 * Math.Pow(2, i / 3.0)).ToArray();

@@ -31,7 +31,7 @@ public static class ExpeditionScene
 
         var menu = BuildMenu(setting, canvas.Transform);
         var talk = BuildTalkBox(setting, canvas.Transform);
-        var sound = BuildSound(setting);
+        var sound = SoundSetUp.Build();
 
         var ui = new GameObject("UIControoler").AddComponent<UIControoler>();
         ui.setting = setting;
@@ -137,24 +137,5 @@ public static class ExpeditionScene
         talk.text = Ui.Label(panel.Transform, "Text", "", new Vector2(0, -14), new Vector2(600, 96), 30, new Color(0.1f, 0.1f, 0.1f));
         panel.GameObject.SetActive(false);
         return talk;
-    }
-
-    private static SoundController BuildSound(SettingManerger setting)
-    {
-        var go = new GameObject("SoundController");
-        go.AddComponent<AudioSource>();
-        go.AddComponent<AudioListener>();
-        var sound = go.AddComponent<SoundController>();
-        sound.Lisner = go;
-        sound.audioSoce = SoundClips.Effects();
-        sound.BGM = SoundClips.Music();
-        sound.instanceBGMObj = Template.Build(() =>
-        {
-            var music = new GameObject("BGMObj") { Tag = AudioDontDestroy.MusicTag };
-            music.AddComponent<AudioSource>().Loop = true;
-            music.AddComponent<AudioDontDestroy>();
-            return music;
-        });
-        return sound;
     }
 }

@@ -171,6 +171,22 @@ public sealed class SoundControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_change_stops_the_old_track_at_silence_before_the_new_one_starts_at_full_volume()
+    {
+        Enter("Battle");
+        int old = output.Events.Single(e => e.Kind == "start" && e.Clip == "bgm0").VoiceId;
+        sound.CallBGMChange(1);
+        game.Host.RunFor(1f, Frame);
+
+        var oldEvents = output.Events.Where(e => e.VoiceId == old).ToList();
+        Assert.Equal("stop", oldEvents[^1].Kind);
+        Assert.Equal(0f, oldEvents[^2].Volume); // the last level the old track was given: silence
+        int stopped = output.Events.IndexOf(oldEvents[^1]);
+        var start = output.Events.Skip(stopped).First(e => e.Kind == "start");
+        Assert.Equal(("bgm1", 0.8f), (start.Clip, start.Volume));
+    }
+
+    [Fact]
     public void A_second_change_during_a_fade_runs_two_copies_that_fade_faster_and_end_on_the_last_track()
     {
         Enter("Battle");

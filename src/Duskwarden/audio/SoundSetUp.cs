@@ -1,10 +1,12 @@
 namespace Duskwarden;
 
 /// <summary>
-/// The clips a sound controller plays, by number: what the game plays each effect and track for. A
-/// clip carries no length of its own: it lasts as long as the sound the audio output makes for it.
+/// The sound controller a scene carries, with the clips it plays by number (what the game plays each
+/// effect and track for) and the template of the persistent music object. A clip carries no length of
+/// its own: it lasts as long as the sound the audio output makes for it. To add an effect, add its
+/// name at its number here and its sound at the same number in the synthesiser's table.
 /// </summary>
-public static class SoundClips
+public static class SoundSetUp
 {
     /// <summary>The sound effects by number.</summary>
     public static readonly IReadOnlyList<string> EffectNames =
@@ -25,4 +27,24 @@ public static class SoundClips
     public static AudioClip[] Effects() => EffectNames.Select((name, n) => new AudioClip(name, number: n)).ToArray();
 
     public static AudioClip[] Music() => MusicNames.Select((name, n) => new AudioClip(name, number: n, isMusic: true)).ToArray();
+
+    /// <summary>The scene's sound controller object: an effect source, the listener, the clips and the music object's template.</summary>
+    public static SoundController Build()
+    {
+        var go = new GameObject("SoundController");
+        go.AddComponent<AudioSource>();
+        go.AddComponent<AudioListener>();
+        var sound = go.AddComponent<SoundController>();
+        sound.Lisner = go;
+        sound.audioSoce = Effects();
+        sound.BGM = Music();
+        sound.instanceBGMObj = Template.Build(() =>
+        {
+            var music = new GameObject("BGMObj") { Tag = AudioDontDestroy.MusicTag };
+            music.AddComponent<AudioSource>().Loop = true;
+            music.AddComponent<AudioDontDestroy>();
+            return music;
+        });
+        return sound;
+    }
 }
