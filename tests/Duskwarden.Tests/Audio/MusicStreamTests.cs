@@ -74,15 +74,16 @@ public sealed class MusicStreamTests : IDisposable
     {
         sound.CallBGMStop();
         Run(70); // the music fades to silence and plays on at volume 0
-        foreach (var effect in RenderedSounds.Bank.Effects)
+        for (int n = 0; n < sound.audioSoce.Length; n++)
         {
+            var effect = RenderedSounds.Bank.Find(sound.audioSoce[n])!;
             int from = stream.Count;
-            sound.SoundPlay(effect.Number);
+            sound.SoundPlay(n);
             Run((int)Math.Ceiling(effect.Seconds * 60) + 3);
             var heard = stream.Skip(from).ToArray();
             var samples = effect.Samples;
             for (int i = 0; i < samples.Length; i++)
-                Assert.True(Math.Abs(heard[i] - samples[i]) < 1e-5f, $"effect {effect.Number} differs at sample {i} of {samples.Length}");
+                Assert.True(Math.Abs(heard[i] - samples[i]) < 1e-5f, $"effect {n} differs at sample {i} of {samples.Length}");
             Assert.All(heard[samples.Length..], v => Assert.Equal(0f, v));
             Assert.Equal(1, game.Host.Audio.VoiceCount); // the engine ended the effect's voice: only the music's is left
         }
