@@ -22,23 +22,12 @@ public sealed class SoundControllerTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    /// <summary>A scene holding only a sound controller, as the Home and Battle scenes carry it.</summary>
+    /// <summary>A scene holding only the game's sound controller, with clips named by their number.</summary>
     private static SoundController BuildSoundScene()
     {
-        var go = new GameObject("SoundController");
-        go.AddComponent<AudioSource>();
-        go.AddComponent<AudioListener>();
-        var s = go.AddComponent<SoundController>();
-        s.Lisner = go;
+        var s = SoundSetUp.Build();
         s.audioSoce = Enumerable.Range(0, 50).Select(n => new AudioClip("se" + n, 0.3f, n)).ToArray();
         s.BGM = Enumerable.Range(0, 4).Select(n => new AudioClip("bgm" + n, 20f, n, isMusic: true)).ToArray();
-        s.instanceBGMObj = Template.Build(() =>
-        {
-            var music = new GameObject("BGMObj") { Tag = AudioDontDestroy.MusicTag };
-            music.AddComponent<AudioSource>().Loop = true;
-            music.AddComponent<AudioDontDestroy>();
-            return music;
-        });
         return s;
     }
 
