@@ -38,7 +38,7 @@ public static class SoundTableReport
         Console.WriteLine(F($"{"no",3} {"name",-16} {"length s",8} {"bars",4} {"distinct",8} {"peak dBFS",9} {"LUFS",6} {"<80 Hz",7}  {"most alike",-10}"));
         foreach (var t in tracks)
         {
-            var track = MusicTracks.Find(t.Number)!;
+            var track = MusicTracks.All[t.Number];
             var (other, r) = Closest(t.Number, trackSpectra);
             Console.WriteLine(F($"{t.Number,3} {t.Name,-16} {t.Seconds,8:0.0} {track.Bars,4} {SoundAnalysis.DistinctBars(t.Samples, track.Bars),8} {SoundAnalysis.Decibels(SoundAnalysis.Peak(t.Samples)),9:0.0} {Loudness.Integrated(t.Samples),6:0.0} {SoundAnalysis.ShareBelow(t.Samples, 80) * 100,6:0}%  {other,3} ({r:0.00})"));
         }

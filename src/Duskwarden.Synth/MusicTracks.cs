@@ -12,8 +12,6 @@ public static class MusicTracks
 {
     public static readonly IReadOnlyList<MusicTrack> All = [Field(), Battle(), TargetBattle(), ExtraDungeon()];
 
-    public static MusicTrack? Find(int number) => number >= 0 && number < All.Count ? All[number] : null;
-
     private static MusicTrack Field()
     {
         var s = new Score(96);

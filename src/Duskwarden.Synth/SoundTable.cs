@@ -116,7 +116,7 @@ public static class SoundTable
         .. Hits(),
         new(47, "bleeding",
         [
-            // A wet splat, a squelch, then two drops falling away.
+            // A wet splat, a squelch, then two drops.
             Tone.Noise(0.01f, 0.015f, BandPass, 2000, 1500, 0.12f, q: 1f, attack: 0.008f, decay: 0.03f, release: 0.04f),
             Tone.Noise(0.01f, 0.1f, BandPass, 520, 280, 0.2f, q: 5f, attack: 0.02f, decay: 0.08f, release: 0.08f) with { VibratoHz = 30, VibratoDepth = 0.35f },
             Drop(0.08f, 1300, 3000, 0.14f),
@@ -129,19 +129,6 @@ public static class SoundTable
         ], TrimDb: -1.5f),
         new(49, "warning beep", [Blip(0, 0.17f, Square, 1000, 0.14f)], TrimDb: -3.5f),
     ];
-
-    private static readonly Dictionary<int, SoundEffect> byNumber = Effects.ToDictionary(e => e.Number);
-
-    /// <summary>The effect of a number; null for a number the table does not hold.</summary>
-    public static SoundEffect? Find(int number) => byNumber.GetValueOrDefault(number);
-
-    /// <summary>The effect whose name or number text is <paramref name="name"/> (clips may be named either way).</summary>
-    public static SoundEffect? Find(string name)
-    {
-        if (int.TryParse(name, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n)) return Find(n);
-        foreach (var e in Effects) if (string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase)) return e;
-        return null;
-    }
 
     private static Tone Buzz(float at, float hz) =>
         Tone.Note(at, 0.11f, Saw, hz, 0.2f, release: 0.02f) with { Filter = LowPass, CutoffFrom = 1400, CutoffTo = 1400 };
@@ -163,9 +150,9 @@ public static class SoundTable
     }
 
     /// <summary>
-    /// Swings: a light weapon swishes high and fast, a medium one whooshes, a heavy one moves a slow low
-    /// mass of air. Each variant has its own band, its own movement and its own whistle (a blade's edge
-    /// sings at a pitch of its own).
+    /// Swings: a light weapon swishes fast, a medium one whooshes, a heavy one moves a slow low mass of
+    /// air. Each variant has its own band and movement (rising, falling, twice, wobbling) and some carry
+    /// more: the whistle of an edge, the hiss of air above, the rush below, the hum of a heavy head.
     /// </summary>
     private static IEnumerable<SoundEffect> Swings()
     {
