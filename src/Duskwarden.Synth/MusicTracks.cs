@@ -46,15 +46,11 @@ public static class MusicTracks
         s.Chords(8, b, (at, span, hz) => s.Add(Pad(at, span, hz, 0.035f)));
         s.Chords(16, a, (at, span, hz) => s.Add(OctavePump(at, span, hz, s.Bar / 4, 0.14f)));
         s.Chords(16, "Am | F G | Am | F G", (at, span, hz) => s.Add(Pad(at, span, hz, 0.035f)));
-        s.Drums(0, 16, "k...k.k.", 'k', at => Kick(at, 0.26f));
-        s.Drums(0, 16, "..s...s.", 's', at => Snare(at, 0.1f));
-        s.Drums(16, 4, "k.......", 'k', at => Kick(at, 0.26f));
-        s.Drums(20, 4, "k...k.k.", 'k', at => Kick(at, 0.26f));
-        s.Drums(20, 4, "..s...s.", 's', at => Snare(at, 0.1f));
-        s.Drums(0, 24, "hhhhhhhh", 'h', at => Hat(at, 0.03f));
-        s.Drums(7, 1, "......tt", 't', at => Tom(at, 0.16f));
-        s.Drums(15, 1, "....t.tt", 't', at => Tom(at, 0.16f));
-        s.Drums(23, 1, "..t.t.tt", 't', at => Tom(at, 0.16f));
+        var kit = new Kit(0.26f, 0.1f, 0.03f);
+        kit.Play(s, 0, 16, "k...k.k.", "..s...s.");
+        kit.Play(s, 16, 4, "k.......", "........"); // the breakdown
+        kit.Play(s, 20, 4, "k...k.k.", "..s...s.");
+        Fills(s, (7, "......tt"), (15, "....t.tt"), (23, "..t.t.tt"));
         return s.Build(1, "battle", trimDb: -9f);
     }
 
@@ -74,13 +70,9 @@ public static class MusicTracks
         foreach (var (bar, chords) in new[] { (0, a), (8, b), (16, c) })
             s.Chords(bar, chords, (at, span, hz) => s.Add(OctavePump(at, span, hz, s.Bar / 8, 0.13f)));
         s.Chords(8, b, (at, span, hz) => s.Add(Arpeggio(at, span, hz, s.Bar / 16, [1, 3, 4, 5, 4, 3], Pluck(0.03f))));
-        s.Drums(0, 24, "k.k.k.k.", 'k', at => Kick(at, 0.24f));
-        s.Drums(0, 24, "..s...s.", 's', at => Snare(at, 0.11f));
-        s.Drums(0, 24, "hhhhhhhh", 'h', at => Hat(at, 0.035f));
-        s.Drums(16, 4, "s.s.s.s.", 's', at => Snare(at, 0.05f));
-        s.Drums(7, 1, "....tttt", 't', at => Tom(at, 0.16f));
-        s.Drums(15, 1, "t.t.tttt", 't', at => Tom(at, 0.16f));
-        s.Drums(23, 1, "..tt.ttt", 't', at => Tom(at, 0.16f));
+        new Kit(0.24f, 0.11f, 0.035f).Play(s, 0, 24, "k.k.k.k.", "..s...s.");
+        s.Drums(16, 4, "s.s.s.s.", 's', at => Snare(at, 0.05f)); // the riff's off-beats
+        Fills(s, (7, "....tttt"), (15, "t.t.tttt"), (23, "..tt.ttt"));
         return s.Build(2, "target battle", trimDb: -8f);
     }
 
@@ -187,6 +179,23 @@ public static class MusicTracks
     }
 
     // ----- drums -----
+
+    /// <summary>A drum kit at its levels: kick and snare lines over bars, hats on every eighth.</summary>
+    private sealed record Kit(float KickVolume, float SnareVolume, float HatVolume)
+    {
+        public void Play(Score s, int fromBar, int bars, string kick, string snare)
+        {
+            s.Drums(fromBar, bars, kick, 'k', at => Kick(at, KickVolume));
+            s.Drums(fromBar, bars, snare, 's', at => Snare(at, SnareVolume));
+            s.Drums(fromBar, bars, "hhhhhhhh", 'h', at => Hat(at, HatVolume));
+        }
+    }
+
+    /// <summary>Tom fills, one bar each, closing the sections.</summary>
+    private static void Fills(Score s, params (int Bar, string Line)[] fills)
+    {
+        foreach (var (bar, line) in fills) s.Drums(bar, 1, line, 't', at => Tom(at, 0.16f));
+    }
 
     private static IEnumerable<Tone> Kick(float at, float volume)
     {
