@@ -16,18 +16,22 @@ public static class DuskwardenGame
     public static void Register(SceneManager scenes)
     {
         BattleScene.Register(scenes);
+        HomeScene.Register(scenes);
+        OpningControoler.Register(scenes);
     }
 
     /// <summary>
     /// Begins a run: puts up the notice that tells the player when nothing can be saved, then with
     /// <paramref name="mission"/> goes straight on that expedition (a development start), otherwise opens
-    /// the game's first scene. False when the mission does not exist.
+    /// the town. False when the mission does not exist.
     /// </summary>
     public static bool Start(int? mission = null)
     {
         SaveNotice.Install();
+        // The tutorial pages show nothing: every run counts their six sets as seen, in memory only.
+        TyutorealSeen.HoldAllSeen = true;
         if (mission is int m) return ExpeditionStart.Begin(m);
-        Scenes.Load(Platform.Scenes.IsRegistered("Home") ? "Home" : EngineStartScene.Name);
+        Scenes.Load(HomeScene.Name);
         return true;
     }
 }

@@ -30,6 +30,10 @@ public static class SpriteBook
             case "rounded":
                 Raylib.DrawRectangleRounded(r, 0.3f, 8, tint);
                 break;
+            case "sound_on":
+            case "sound_off":
+                DrawSpeaker(r, tint, name == "sound_on");
+                break;
             case "frame":
                 Raylib.DrawRectangleLinesEx(r, MathF.Max(2f, radius * 0.08f), tint);
                 break;
@@ -37,6 +41,29 @@ public static class SpriteBook
                 if (degrees == 0f) Raylib.DrawRectangleRec(r, tint);
                 else Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, r.Width, r.Height), new Vector2(r.Width / 2f, r.Height / 2f), degrees, tint);
                 break;
+        }
+    }
+
+    /// <summary>A speaker on a dark plate, with sound waves when on and a cross when off.</summary>
+    private static void DrawSpeaker(Rectangle r, Raylib_cs.Color tint, bool on)
+    {
+        Raylib.DrawRectangleRounded(r, 0.3f, 8, new Raylib_cs.Color(40, 36, 48, 230));
+        float s = MathF.Min(r.Width, r.Height);
+        var c = new Vector2(r.X + r.Width * 0.4f, r.Y + r.Height / 2f);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - s * 0.22f, c.Y - s * 0.1f, s * 0.12f, s * 0.2f), tint);
+        Raylib.DrawTriangle(new Vector2(c.X - s * 0.1f, c.Y - s * 0.1f), new Vector2(c.X - s * 0.1f, c.Y + s * 0.1f), new Vector2(c.X + s * 0.08f, c.Y + s * 0.25f), tint);
+        Raylib.DrawTriangle(new Vector2(c.X - s * 0.1f, c.Y - s * 0.1f), new Vector2(c.X + s * 0.08f, c.Y + s * 0.25f), new Vector2(c.X + s * 0.08f, c.Y - s * 0.25f), tint);
+        var right = new Vector2(c.X + s * 0.25f, c.Y);
+        if (on)
+        {
+            Raylib.DrawRing(c with { X = c.X + s * 0.05f }, s * 0.2f, s * 0.25f, -50f, 50f, 16, tint);
+            Raylib.DrawRing(c with { X = c.X + s * 0.05f }, s * 0.32f, s * 0.37f, -50f, 50f, 16, tint);
+        }
+        else
+        {
+            float d = s * 0.1f;
+            Raylib.DrawLineEx(right - new Vector2(d, d), right + new Vector2(d, d), 3f, tint);
+            Raylib.DrawLineEx(right - new Vector2(d, -d), right + new Vector2(d, -d), 3f, tint);
         }
     }
 

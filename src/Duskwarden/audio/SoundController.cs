@@ -54,7 +54,7 @@ public sealed class SoundController : Behaviour
         defaltVolum = store.GetFloat(SaveKey.BGMVol) / 100f;
         defaltSEVolum = store.GetFloat(SaveKey.SEVol) / 100f;
 
-        if (store.GetInt(SaveKey.CleaerCount) > 14 && (store.GetInt(SaveKey.EndingFlg) == 0 || store.GetInt(SaveKey.EndingOkFlg) == 1))
+        if (EndingDue.Check())
         {
             var music = GameObject.FindWithTag(AudioDontDestroy.MusicTag);
             if (music != null) GameObject.Destroy(music);

@@ -67,7 +67,8 @@ public sealed partial class BattleControoler
         if (GlobalParam.bloodFlg[0]) setting.battleView.AddBlood(0);
     }
 
-    private void ApplyShadowSetting()
+    /// <summary>Every light of the scene takes the saved shadow mode ("ShadowType" 0 none, 1 hard, 2 soft; other values leave it).</summary>
+    public void ApplyShadowSetting()
     {
         var mode = Platform.Store.GetInt(SaveKey.ShadowType) switch
         {

@@ -29,6 +29,11 @@ public static class BattleScene
         scenes.Register(Name, () => Build());
     }
 
+    /// <summary>Hold positions (centimetres) by hold index: one-handed, two-handed, spear, shield.</summary>
+    public static readonly IReadOnlyList<Vector3> HoldPositions = [new(0, 0, 0), new(0, 0, 0), new(0, 0, 0), new(0, 0, 8)];
+    /// <summary>Hold rotations (Euler degrees) by the same index.</summary>
+    public static readonly IReadOnlyList<Vector3> HoldRotations = [new(90, 0, 0), new(90, 0, 0), new(80, 0, 0), new(0, 0, 0)];
+
     public static readonly Vector3 CameraPosition = new(0.1f, 1.7f, -4.9f);
     public static readonly Vector3 LookAt = new(0.05f, 1.05f, 0.45f);
 
@@ -122,9 +127,8 @@ public static class BattleScene
             p.Transform.LocalEulerAngles = new Vector3(0, 200 + 15 * i, 0);
             setting.enemyDeadPos[i] = p;
         }
-        // Hold positions (centimetres) and rotations by hold index: one-handed, two-handed, spear, shield.
-        setting.itemPos = [new(0, 0, 0), new(0, 0, 0), new(0, 0, 0), new(0, 0, 8)];
-        setting.itemRotate = [new(90, 0, 0), new(90, 0, 0), new(80, 0, 0), new(0, 0, 0)];
+        setting.itemPos = [.. HoldPositions];
+        setting.itemRotate = [.. HoldRotations];
     }
 
     /// <summary>The hit circles: flat sprites a metre in front of the camera, sized by their scale.</summary>

@@ -95,10 +95,29 @@ public sealed partial class ButtonContooler
                 break;
 
             case ButtonActionID.NOBUSINESS:
+                setting.homeControoler?.CloseShopWindow();
+                break;
+
+            case ButtonActionID.RANKBATTLE:
+                // No menu row offers it: the knight's special training through the town's dialog opener.
+                setting.homeControoler?.OpenYesNoWindow(YesNoType.SPECIAL_TRAINING, RankBattleRank(), 0);
+                break;
+
             case ButtonActionID.CLOSEINFORMANT:
+                setting.homeControoler?.CloseRankBattleWindowdo();
+                break;
+
             case ButtonActionID.DEVELOP:
+                setting.battleView.charaTextObj?.SetActive(false);
+                if (setting.homeControoler?.deveropConrooler is DeveropConrooler develop)
+                {
+                    develop.GameObject.SetActive(true);
+                    develop.ShowDevelopWindow(-1);
+                }
+                break;
+
             case ButtonActionID.TRAINING:
-                TownOnly(actionID);
+                setting.homeControoler?.statsuBuildWindow.OpenStasuBuildWindow();
                 break;
 
             case ButtonActionID.NEXTOPPONENT:
@@ -157,8 +176,9 @@ public sealed partial class ButtonContooler
 
     private void OpenItemWindow(int type) => setting.uiControoler?.OpenItemWindow(type);
 
-    private void TownOnly(int actionID) =>
-        Log.Warning($"choice action {actionID} belongs to the town; in a Battle scene it does nothing");
+    /// <summary>The player's rank minus 2, or the last ranker row when no rank is saved.</summary>
+    private static int RankBattleRank() =>
+        Platform.Store.HasKey(SaveKey.PlayerRank) ? Platform.Store.GetInt(SaveKey.PlayerRank) - 2 : NPCData.RankerDatas.RowCount - 1;
 
     /// <summary>The curtain closes, the departure sound plays through the load, and the next encounter loads.</summary>
     private void LeaveForNextBattle()
@@ -250,10 +270,10 @@ public sealed partial class ButtonContooler
     public void ShowRankerBoard()
     {
         setting.battleView.charaTextObj?.SetActive(false);
-        TownOnly(ButtonActionID.BANDITINFO);
+        setting.homeControoler?.OpenRankerBoard();
     }
 
-    public void ShowSpWindow() => TownOnly(ButtonActionID.DARKITEMS);
+    public void ShowSpWindow() => setting.adMoviewWindow?.OpenWindow();
 
     public void ChangeBattleSean() => Scenes.Load("Battle");
 

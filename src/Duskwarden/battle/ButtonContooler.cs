@@ -51,8 +51,15 @@ public sealed partial class ButtonContooler : Behaviour
         buttonObj.GetComponent<Tween>()?.Restart();
         SetLabelColor(1, ButtonColor(0));
 
-        if (IsHome) setting.gemGetText?.SetActive(false);
-        else setting.itemButton?.SetActive(true);
+        if (IsHome)
+        {
+            SetActive(setting.homeControoler?.bage[1], false);
+            setting.gemGetText?.SetActive(false);
+        }
+        else
+        {
+            setting.itemButton?.SetActive(true);
+        }
 
         var row = EventData.ButtonDatas.Row(_type);
         for (int j = 0; j < 4 && j < choiceButton.Length; j++)
@@ -89,6 +96,7 @@ public sealed partial class ButtonContooler : Behaviour
                 }
                 break;
             case ButtonMenuType.KNIGHT:
+                ShowTicketBadge();
                 if (choiceButton.Length > 0) choiceButton[0].GameObject.SetActive(CheckResetParamTime());
                 break;
             case ButtonMenuType.CHESTFOUND:
@@ -100,6 +108,21 @@ public sealed partial class ButtonContooler : Behaviour
                 setting.itemButton?.SetActive(false);
                 break;
         }
+    }
+
+    /// <summary>The special-training ticket count on the knight's menu, when there is a ticket.</summary>
+    private void ShowTicketBadge()
+    {
+        var home = setting.homeControoler;
+        int tickets = Platform.Store.GetInt(SaveKey.ParkGatyaTcikets);
+        if (home == null || tickets <= 0) return;
+        SetActive(home.bage[1], true);
+        if (home.bageText[1] is Label count) count.Text = tickets.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static void SetActive(GameObject? obj, bool value)
+    {
+        if (obj != null && !obj.IsDestroyed) obj.SetActive(value);
     }
 
     /// <summary>The menu shown again after a refused trade (called by name).</summary>

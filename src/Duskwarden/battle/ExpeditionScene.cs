@@ -35,8 +35,7 @@ public static class ExpeditionScene
 
         var ui = new GameObject("UIControoler").AddComponent<UIControoler>();
         ui.setting = setting;
-        var yesNo = new GameObject("YesNoButtonControoler").AddComponent<YesNoButtonControoler>();
-        yesNo.setting = setting;
+        var yesNo = YesNoDialogBuilder.Build(setting);
 
         setting.buttonContooler = menu;
         setting.talkControoler = talk;
@@ -63,7 +62,7 @@ public static class ExpeditionScene
     /// One half of the scene-change curtain: played forward it slides off its side of the screen (the
     /// curtain opens), played backwards it closes over the screen.
     /// </summary>
-    private static Tween Curtain(Transform canvas, string name, int side)
+    internal static Tween Curtain(Transform canvas, string name, int side)
     {
         float half = Screen.Width / 4f;
         var panel = Ui.Image(canvas, name, new Vector2(side * half, 0), new Vector2(Screen.Width / 2f + 4, Screen.Height + 40), null, new Color(0.02f, 0.02f, 0.03f));
@@ -98,7 +97,7 @@ public static class ExpeditionScene
         return go;
     }
 
-    private static ButtonContooler BuildMenu(SettingManerger setting, Transform canvas)
+    internal static ButtonContooler BuildMenu(SettingManerger setting, Transform canvas)
     {
         var root = new GameObject("ChoiceMenu", canvas);
         root.Transform.LocalPosition = new Vector3(0, -215, 0);
@@ -123,7 +122,7 @@ public static class ExpeditionScene
         return menu;
     }
 
-    private static TalkControoler BuildTalkBox(SettingManerger setting, Transform canvas)
+    internal static TalkControoler BuildTalkBox(SettingManerger setting, Transform canvas)
     {
         // Above the fighters' heads, under the opponent's bars: the duel and the banners stay in sight.
         var panel = Ui.Panel(canvas, "TalkWindow", new Vector2(0, 412), new Vector2(640, 134), new Color(1f, 1f, 0.96f, 0.95f));

@@ -148,8 +148,7 @@ public sealed class TalkControoler : Behaviour
         clickActive = false;
         if (type == MultipleTextType.RANKER_INFO)
         {
-            // The ranker board opens in the town; from a Battle scene the profile just ends.
-            Log.Warning("the ranker board does not open from a Battle scene");
+            setting.homeControoler?.OpenRankerBoard();
         }
         else if (type == MultipleTextType.RANKER_BATTLE_START)
         {
