@@ -43,7 +43,12 @@ public static class ExpeditionScene
         setting.uiControoler = ui;
         setting.yesNoButtonControoler = yesNo;
 
-        var hooks = setting.hooks;
+        ConnectHooks(setting.hooks, sound, menu, talk);
+    }
+
+    /// <summary>Points the registry's hooks at the scene's sound, choice menu and speech box.</summary>
+    internal static void ConnectHooks(SceneHooks hooks, SoundController sound, ButtonContooler menu, TalkControoler talk)
+    {
         hooks.SoundPlay = sound.SoundPlay;
         hooks.CallBGMChange = sound.CallBGMChange;
         hooks.CallBGMStop = sound.CallBGMStop;

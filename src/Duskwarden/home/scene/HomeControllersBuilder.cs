@@ -46,14 +46,6 @@ public static class HomeControllersBuilder
         setting.soundController = sound;
         setting.uiControoler = ui;
 
-        var hooks = setting.hooks;
-        hooks.SoundPlay = sound.SoundPlay;
-        hooks.CallBGMChange = sound.CallBGMChange;
-        hooks.CallBGMStop = sound.CallBGMStop;
-        hooks.ShowButton = menu.ShowButton;
-        hooks.HideButton = () => menu.buttonObj.SetActive(false);
-        hooks.ShowTalk = talk.ShowTalk;
-        hooks.ShowMaltipleText = talk.ShowMaltipleText;
-        hooks.HideTalkWindow = talk.HideText;
+        ExpeditionScene.ConnectHooks(setting.hooks, sound, menu, talk);
     }
 }
