@@ -34,8 +34,20 @@ public static class SpriteBook
             case "sound_off":
                 DrawSpeaker(r, tint, name == "sound_on");
                 break;
+            case "window":
+                // A window's background: corners of about 24 reference pixels whatever its size.
+                Raylib.DrawRectangleRounded(r, MathF.Min(1f, 48f / MathF.Max(1f, MathF.Min(r.Width, r.Height))), 8, tint);
+                break;
             case "frame":
                 Raylib.DrawRectangleLinesEx(r, MathF.Max(2f, radius * 0.08f), tint);
+                break;
+            case "park_none":
+                // An empty perk slot: a faint ring with a small dot.
+                Raylib.DrawRing(centre, radius * 0.62f, radius * 0.7f, 0f, 360f, 48, Scale(tint, 0.45f));
+                Raylib.DrawCircleV(centre, radius * 0.1f, Scale(tint, 0.45f));
+                break;
+            case not null when name.StartsWith("park", StringComparison.Ordinal) && int.TryParse(name.AsSpan(4), out int perk):
+                DrawPerk(centre, radius, perk, tint);
                 break;
             default:
                 if (degrees == 0f) Raylib.DrawRectangleRec(r, tint);
@@ -66,6 +78,27 @@ public static class SpriteBook
             Raylib.DrawLineEx(right - new Vector2(d, -d), right + new Vector2(d, -d), 3f, tint);
         }
     }
+
+    /// <summary>
+    /// A perk icon: a cut gem whose hue and number of facets follow the perk number, so neighbouring
+    /// perks look apart.
+    /// </summary>
+    private static void DrawPerk(Vector2 c, float radius, int perk, Raylib_cs.Color tint)
+    {
+        float hue = perk * 137.5f % 360f;
+        var body = Multiply(Raylib.ColorFromHSV(hue, 0.55f, 0.9f), tint);
+        var light = Multiply(Raylib.ColorFromHSV(hue, 0.25f, 1f), tint);
+        var dark = Multiply(Raylib.ColorFromHSV(hue, 0.7f, 0.45f), tint);
+        int sides = 4 + perk % 4;
+        Raylib.DrawPoly(c, sides, radius * 0.86f, 0f, dark);
+        Raylib.DrawPoly(c, sides, radius * 0.76f, 0f, body);
+        Raylib.DrawPoly(c - new Vector2(radius * 0.12f, radius * 0.14f), sides, radius * 0.3f, 180f / sides, light);
+    }
+
+    private static Raylib_cs.Color Multiply(Raylib_cs.Color a, Raylib_cs.Color b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
+    private static Raylib_cs.Color Scale(Raylib_cs.Color a, float alpha) => a with { A = (byte)(a.A * alpha) };
 
     /// <summary>An arrow pointing up before rotation: a shaft and a head.</summary>
     private static void DrawArrow(Vector2 c, float w, float h, Raylib_cs.Color tint, float degrees)
