@@ -137,7 +137,13 @@ public static class BattleHud
         box.GameObject.SetActive(false);
         view.charaTextObj = box.GameObject;
 
-        // The black fade, on a canvas above everything.
+        setting.blackFeed = BlackFeed();
+        return npcBars;
+    }
+
+    /// <summary>The black fade panel, hidden, on a canvas above everything: its tween takes it from clear to black in 0.5 s.</summary>
+    public static Tween BlackFeed()
+    {
         var top = Canvas.Create("FadeCanvas", sortOrder: 50);
         var fade = Ui.Image(top.Transform, "BlackFeed", Vector2.Zero, new Vector2(Screen.Width + 40, Screen.Height + 40), null, new Color(0, 0, 0, 0));
         fade.RaycastTarget = false;
@@ -148,8 +154,7 @@ public static class BattleHud
         fadeTween.Duration = 0.5f;
         fadeTween.Ease = Ease.Linear;
         fade.GameObject.SetActive(false);
-        setting.blackFeed = fadeTween;
-        return npcBars;
+        return fadeTween;
     }
 
     private static Slider Bar(Transform parent, string name, Vector2 pos, Vector2 size, Color fill, bool clearTrack = false)

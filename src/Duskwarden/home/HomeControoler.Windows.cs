@@ -135,7 +135,7 @@ public sealed partial class HomeControoler
         if (Lock[1]) return;
         Lock[0] = false;
         Sound(2);
-        statsuBuildWindow.GameObject.SetActive(false);
+        SetActive(statsuBuildWindow.stastuWindow, false);
         statsuBuildWindow.ResetData();
         setting.buttonContooler?.ShowButton(ButtonMenuType.KNIGHT, CharacterTextType.KNIGHTHELLO);
     }

@@ -89,7 +89,12 @@ public sealed class TownMenuTests : IDisposable
         x.Home.OpenStatsuBuildWindow();
         Assert.Equal("基本能力値の\n再振り分け", x.MenuLabels()[0]);
 
-        Press(1); // 通常訓練: the training closes at once and the knight's menu returns
+        Press(1); // 通常訓練: the knight asks, the training window opens, and its close brings his menu back
+        Assert.Equal(CharacterTextType.Texts[CharacterTextType.KNIGHTTRAIN].Line, Caption);
+        x.Run(1.05f);
+        Assert.True(x.Home.statsuBuildWindow.stastuWindow!.ActiveSelf);
+        x.Home.CloseStatsuBuildWindow();
+        Assert.False(x.Home.statsuBuildWindow.stastuWindow.ActiveSelf);
         Assert.True(MenuShows(ButtonMenuType.KNIGHT));
 
         Press(2); // 特殊訓練

@@ -166,7 +166,7 @@ public sealed class WindowLockTests : IDisposable
         x.Home.OpenStatsuWindow();
         Assert.All(held, item => Assert.True(item!.ActiveSelf));
         Assert.False(x.Home.menuButton.ActiveSelf);
-        x.Host.Step(HomeFixture.Frame); // the panel closes at once
+        x.Home.CloseStatsuWindow();
         Assert.All(held, item => Assert.False(item!.ActiveSelf));
         Assert.True(x.Home.menuButton.ActiveSelf);
         Assert.False(x.Lock[0]);

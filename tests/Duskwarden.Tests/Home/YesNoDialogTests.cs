@@ -182,8 +182,11 @@ public sealed class YesNoDialogTests : IDisposable
         Assert.False(D.textObj[1]!.ActiveSelf);
         Assert.True(x.Home.parkGatyaWindow.GameObject.ActiveSelf);
         Assert.True(x.Lock[0]);
-        // The draw closes at once and offers the special training again.
-        x.Host.Step(HomeFixture.Frame);
+        // The draw reveals its perk, and closing the result offers the special training again.
+        x.Run(2.8f);
+        Assert.True(x.Home.parkGatyaWindow.window!.ActiveSelf);
+        Assert.Equal(0, x.Store.GetInt(SaveKey.ParkGatyaTcikets));
+        x.Home.CloseGatyaWindow();
         Assert.True(D.GameObject.ActiveSelf);
         Assert.Equal(YesNoType.SPECIAL_TRAINING, D.type);
         Assert.False(x.Lock[0]);
@@ -211,7 +214,9 @@ public sealed class YesNoDialogTests : IDisposable
         D.Button1();
         Assert.False(D.GameObject.ActiveSelf);
         Assert.Empty(x.Sounds());
-        Assert.Contains(x.Log, l => l.Contains("stat training"));
+        Assert.True(x.Home.statsuBuildWindow.resetFlg);
+        x.Run(1.05f);
+        Assert.True(x.Home.statsuBuildWindow.stastuWindow!.ActiveSelf);
     }
 
     [Fact]
