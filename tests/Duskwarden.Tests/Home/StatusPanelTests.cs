@@ -25,6 +25,22 @@ public sealed class StatusPanelTests
     }
 
     [Fact]
+    public void The_hub_s_status_button_opens_the_panel_and_its_close_button_brings_the_hub_back()
+    {
+        using var f = new GrowthFixture();
+        var status = f.Home.menuButton.Transform.Find("StatusButton")!.GameObject.GetComponent<Button>();
+        Assert.True(GrowthFixture.Click(status));
+        Assert.True(f.Status.GameObject.ActiveSelf);
+        Assert.False(f.Home.menuButton.ActiveSelf);
+        Assert.Equal("レベル 0", f.Status.levelText!.Text);
+
+        Assert.True(GrowthFixture.Click(f.Status.Transform.Find("Close")!.GameObject.GetComponent<Button>()));
+        Assert.False(f.Status.GameObject.ActiveSelf);
+        Assert.True(f.Home.menuButton.ActiveSelf);
+        Assert.False(GlobalParam.windowOpenFlg[0]);
+    }
+
+    [Fact]
     public void The_name_is_shown_as_typed_and_an_upgraded_rare_item_shows_its_count_in_its_rarity_colour()
     {
         using var f = new GrowthFixture(s =>

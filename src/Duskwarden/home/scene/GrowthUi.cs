@@ -8,7 +8,7 @@ public static class GrowthUi
     public static readonly Color Ink = new(1f, 0.97f, 0.9f);
     public static readonly Color Gold = new(1f, 0.85f, 0.4f);
     public static readonly Color Dim = new(0.72f, 0.7f, 0.66f);
-    public static readonly Color PanelColor = new(0.07f, 0.065f, 0.09f, 0.93f);
+    public static readonly Color PanelColor = new(0.07f, 0.065f, 0.09f);
     public static readonly Color PlateColor = new(0.16f, 0.15f, 0.19f, 0.95f);
 
     /// <summary>A window background that catches presses.</summary>

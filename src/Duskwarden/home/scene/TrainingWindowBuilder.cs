@@ -36,7 +36,7 @@ public static class TrainingWindowBuilder
             GrowthUi.Text(t, "Caption" + k, StatusPanelBuilder.ParamCaptions[k], new Vector2(-255, y), new Vector2(150, 50), 30, GrowthUi.Ink, TextAlign.Left);
             window.beforeStatsuText[k] = GrowthUi.Text(t, "Before" + k, "", new Vector2(-120, y), new Vector2(110, 50), 32, GrowthUi.Ink, TextAlign.Right);
             Arrow(t, "Arrow" + k, y);
-            window.afterStatsuText[k] = GrowthUi.Text(t, "After" + k, "", new Vector2(30, y), new Vector2(110, 50), 32, setting.upColor, TextAlign.Right);
+            window.afterStatsuText[k] = GrowthUi.Text(t, "After" + k, "", new Vector2(30, y), new Vector2(110, 50), 32, GrowthUi.Gold, TextAlign.Right);
             window.muinusButton[k] = GrowthUi.FrameButton(t, "Minus" + k, "-", new Vector2(160, y), new Vector2(96, 66), () => window.MusinusParamButton(num));
             window.plassButton[k] = GrowthUi.FrameButton(t, "Plus" + k, "+", new Vector2(270, y), new Vector2(96, 66), () => window.AddParamButton(num));
         }
@@ -46,7 +46,7 @@ public static class TrainingWindowBuilder
         GrowthUi.Text(t, "LevelCaption", "レベル", new Vector2(-255, levelY), new Vector2(150, 46), 30, GrowthUi.Ink, TextAlign.Left);
         window.levelText[0] = GrowthUi.Text(t, "LevelNow", "", new Vector2(-120, levelY), new Vector2(110, 46), 30, GrowthUi.Ink, TextAlign.Right);
         Arrow(t, "LevelArrow", levelY);
-        window.levelText[1] = GrowthUi.Text(t, "LevelAfter", "", new Vector2(30, levelY), new Vector2(110, 46), 30, setting.upColor, TextAlign.Right);
+        window.levelText[1] = GrowthUi.Text(t, "LevelAfter", "", new Vector2(30, levelY), new Vector2(110, 46), 30, GrowthUi.Gold, TextAlign.Right);
         for (int i = 0; i < 3; i++)
         {
             float y = -140 - 56 * i;
