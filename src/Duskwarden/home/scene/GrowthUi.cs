@@ -5,8 +5,8 @@ namespace Duskwarden;
 /// <summary>The widgets the status, perk, training and draw windows are made of, in one style.</summary>
 public static class GrowthUi
 {
-    public static readonly Color Ink = new(1f, 0.97f, 0.9f);
-    public static readonly Color Gold = new(1f, 0.85f, 0.4f);
+    public static readonly Color Ink = HomeHudBuilder.Ink;
+    public static readonly Color Gold = HomeHudBuilder.Gold;
     public static readonly Color Dim = new(0.72f, 0.7f, 0.66f);
     public static readonly Color PanelColor = new(0.07f, 0.065f, 0.09f);
     public static readonly Color PlateColor = new(0.16f, 0.15f, 0.19f, 0.95f);
