@@ -8,7 +8,7 @@ namespace Duskwarden.Engine;
 /// scrolls out is hidden and handed out again by <see cref="GetCellView"/>. The player scrolls by
 /// dragging inside the viewport; the renderer clips the cells to it.
 /// </summary>
-public sealed class ScrollList : Widget
+public sealed class ScrollList : Widget, IScrollViewport
 {
     private GameObject? content;
     private Dictionary<int, ScrollCell> active = new();

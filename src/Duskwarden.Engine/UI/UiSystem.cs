@@ -12,7 +12,7 @@ public sealed class UiSystem
     private readonly List<UiDrawItem> scratch = new();
     private Button? pressedButton;
     private Slider? pressedSlider;
-    private ScrollList? pressedList;
+    private IScrollViewport? pressedList;
     private Vector2 lastPointer;
     private bool movedTooFar;
 
@@ -59,7 +59,7 @@ public sealed class UiSystem
         {
             if (c is not Widget w || c.IsDestroyed) continue;
             into.Add(new UiDrawItem(w, clip));
-            if (w is ScrollList)
+            if (w is IScrollViewport)
             {
                 var r = w.ScreenRect;
                 childClip = clip.HasValue ? clip.Value.Intersect(r) : r;
@@ -94,6 +94,15 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>The nearest scroll viewport on the widget's object or a parent, or null.</summary>
+    private static IScrollViewport? NearestViewport(Widget? w)
+    {
+        for (var t = w?.Transform; t != null; t = t.Parent)
+            foreach (var c in t.GameObject.components)
+                if (c is IScrollViewport v && !c.IsDestroyed) return v;
+        return null;
+    }
+
     /// <summary>Gives a text field the keyboard focus (null: none). The field losing it ends its editing.</summary>
     public void Focus(TextField? field)
     {
@@ -119,7 +128,7 @@ public sealed class UiSystem
             var hit = HitTest(p);
             pressedButton = Nearest<Button>(hit);
             pressedSlider = hit as Slider;
-            pressedList = Nearest<ScrollList>(hit);
+            pressedList = NearestViewport(hit);
             movedTooFar = false;
             lastPointer = p;
             var field = hit as TextField;
@@ -130,7 +139,7 @@ public sealed class UiSystem
         {
             if (Vector2.Distance(p, input.PressPosition) > ClickSlop) movedTooFar = true;
             if (pressedSlider is { Interactable: true, IsDestroyed: false } s && s.GameObject.ActiveInHierarchy) s.DragTo(p.X);
-            else if (pressedList is { IsDestroyed: false } list && movedTooFar && list.GameObject.ActiveInHierarchy) list.ScrollBy(p.Y - lastPointer.Y);
+            else if (pressedList is Widget { IsDestroyed: false } list && movedTooFar && list.GameObject.ActiveInHierarchy) pressedList.ScrollBy(p.Y - lastPointer.Y);
             lastPointer = p;
         }
 
@@ -143,7 +152,7 @@ public sealed class UiSystem
             pressedList = null;
         }
 
-        if (input.ScrollThisFrame != 0f && Nearest<ScrollList>(HitTest(p)) is { } wheelList) wheelList.ScrollBy(input.ScrollThisFrame);
+        if (input.ScrollThisFrame != 0f && NearestViewport(HitTest(p)) is { } wheelList) wheelList.ScrollBy(input.ScrollThisFrame);
 
         if (FocusedField != null && (FocusedField.IsDestroyed || !FocusedField.GameObject.ActiveInHierarchy)) Focus(null);
         foreach (var typed in input.TypedThisFrame)
@@ -164,6 +173,6 @@ public sealed class UiSystem
         if (FocusedField != null && FocusedField.IsDestroyed) { FocusedField.IsFocused = false; FocusedField = null; }
         if (pressedButton?.IsDestroyed == true) pressedButton = null;
         if (pressedSlider?.IsDestroyed == true) pressedSlider = null;
-        if (pressedList?.IsDestroyed == true) pressedList = null;
+        if (pressedList is Component { IsDestroyed: true }) pressedList = null;
     }
 }

@@ -285,4 +285,55 @@ public class WidgetTests
         Assert.True(list.ScrollPosition > 100, $"{list.ScrollPosition}");
         Assert.True(list.CreatedCells <= 6);
     }
+
+    [Fact]
+    public void A_grid_in_a_scroll_view_places_its_cells_in_rows_and_the_view_clips_and_scrolls_them()
+    {
+        var (host, canvas) = NewScreen();
+        var view = new GameObject("Grid", canvas.Transform).AddComponent<ScrollView>();
+        view.Size = new Vector2(600, 250);
+        var grid = view.Content.AddComponent<GridLayout>();
+        grid.Columns = 5;
+        grid.CellSize = new Vector2(100, 100);
+        grid.Spacing = new Vector2(20, 10);
+        int pressed = -1;
+        for (int i = 0; i < 12; i++)
+        {
+            int n = i;
+            Ui.Button(view.Content.Transform, "Cell" + i, "", Vector2.Zero, new Vector2(100, 100), () => pressed = n);
+        }
+        var hidden = Ui.Image(view.Content.Transform, "Hidden", Vector2.Zero, new Vector2(100, 100), null, Color.White);
+        hidden.GameObject.SetActive(false);
+
+        // Three rows: 100 + 10 + 100 + 10 + 100; a hidden child takes no place.
+        Assert.Equal(320f, grid.Arrange());
+        Assert.Equal(320f, view.ContentHeight);
+        Rect Cell(int i) => view.Content.Transform.GetChild(i).GameObject.GetComponent<Image>()!.ScreenRect;
+        // The first row's top edge is the view's top edge (667 + 125); columns 120 apart around the centre.
+        Assert.Equal(new Vector2(375 - 240, 667 + 125 - 50), Cell(0).Center);
+        Assert.Equal(new Vector2(375 + 240, 667 + 125 - 50), Cell(4).Center);
+        Assert.Equal(new Vector2(375 - 240, 667 + 125 - 50 - 110), Cell(5).Center);
+        Assert.Equal(new Vector2(375 - 120, 667 + 125 - 50 - 220), Cell(11).Center);
+
+        // The third row lies below the viewport: a press there misses it.
+        host.Step(EngineFixture.Frame);
+        host.Input.Tap(Cell(11).Center);
+        host.RunFor(0.1f);
+        Assert.Equal(-1, pressed);
+
+        // Scrolled to the end (70 px), the third row comes into view and takes the press.
+        view.ScrollPosition = 1000;
+        Assert.Equal(70f, view.ScrollPosition);
+        Assert.Equal(667 + 125 - 50 - 220 + 70, Cell(11).Center.Y, 3);
+        host.Input.Tap(Cell(11).Center);
+        host.RunFor(0.1f);
+        Assert.Equal(11, pressed);
+
+        // A drag that starts on a cell scrolls the view back and presses nothing.
+        pressed = -1;
+        host.Input.Swipe(Cell(6).Center, Cell(6).Center + new Vector2(0, -60), frames: 4);
+        host.RunFor(0.2f);
+        Assert.Equal(-1, pressed);
+        Assert.True(view.ScrollPosition < 70f, $"{view.ScrollPosition}");
+    }
 }
