@@ -78,7 +78,9 @@ public static class BattleHud
 
         // The alert window: its own position is (0, 0) or (0, -330) for bleeding, under a holder just below
         // the speech box, so an alert and the line spoken with it (mercy, a jewel gift) are both read.
-        var alertHolder = new GameObject("ArrartHolder", t);
+        // Alerts and the gold stay in sight over the item window, which hides the rest of the HUD.
+        var hudTop = Canvas.Create("BattleUITop", sortOrder: 30).Transform;
+        var alertHolder = new GameObject("ArrartHolder", hudTop);
         alertHolder.Transform.LocalPosition = new Vector3(0, 270, 0);
         var alert = Ui.Image(alertHolder.Transform, "ArrartWindow", Vector2.Zero, new Vector2(680, 110), "rounded", new Color(0.05f, 0.05f, 0.08f, 0.85f));
         alert.RaycastTarget = false;
@@ -109,12 +111,13 @@ public static class BattleHud
         }
         view.dangerColor = [Ink, new Color(1f, 1f, 0.2f), new Color(1f, 0.25f, 0.2f)];
 
-        view.haveGoldText = Ui.Label(t, "HaveGold", "0", new Vector2(-250, 640), new Vector2(220, 40), 28, new Color(1f, 0.85f, 0.3f));
+        view.haveGoldText = Ui.Label(hudTop, "HaveGold", "0", new Vector2(-250, 640), new Vector2(220, 40), 28, new Color(1f, 0.85f, 0.3f));
         view.haveGoldText.Alignment = TextAlign.Left;
         view.dungeonClearLabel = Ui.Label(t, "DungeonClear", "", new Vector2(200, 640), new Vector2(320, 40), 24, Ink);
         view.bossAppearRangeObj = view.dungeonClearLabel.GameObject;
 
-        var itemButton = Ui.Button(t, "ItemButton", "アイテム", new Vector2(-250, -610), new Vector2(200, 80));
+        var itemButton = Ui.Button(t, "ItemButton", "アイテム", new Vector2(-250, -610), new Vector2(200, 80),
+            () => setting.uiControoler?.OpenItemWindow(ItemWindowType.BAG));
         itemButton.GameObject.SetActive(false);
         setting.itemButton = itemButton.GameObject;
         var rageButton = Ui.Button(t, "DoRageButton", "レイジ", new Vector2(250, -610), new Vector2(200, 80));

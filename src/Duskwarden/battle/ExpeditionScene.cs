@@ -4,7 +4,7 @@ namespace Duskwarden;
 
 /// <summary>
 /// What an expedition adds to a Battle scene: the encounter set-up with its models, the choice menu,
-/// the speech box, the sound and music, the window openers, and the hooks through which the battle
+/// the speech box, the sound and music, the item window and the dialog, and the hooks through which the battle
 /// reaches them.
 /// </summary>
 public static class ExpeditionScene
@@ -33,14 +33,12 @@ public static class ExpeditionScene
         var talk = BuildTalkBox(setting, canvas.Transform);
         var sound = SoundSetUp.Build();
 
-        var ui = new GameObject("UIControoler").AddComponent<UIControoler>();
-        ui.setting = setting;
+        ItemWindowScene.Build(setting, Canvas.Create("ItemWindowUI", sortOrder: 20), homeScene: false);
         var yesNo = YesNoDialogBuilder.Build(setting);
 
         setting.buttonContooler = menu;
         setting.talkControoler = talk;
         setting.soundController = sound;
-        setting.uiControoler = ui;
         setting.yesNoButtonControoler = yesNo;
 
         ConnectHooks(setting.hooks, sound, menu, talk);

@@ -2,7 +2,8 @@ namespace Duskwarden;
 
 /// <summary>
 /// The advertising controller. No video plays: a request is logged and ends at once as a video that
-/// could not be shown, releasing the locks taken for it.
+/// could not be shown, releasing the locks taken for it. There is no banner: hiding and showing it do
+/// nothing.
 /// </summary>
 public sealed class ADController : Behaviour
 {
@@ -13,4 +14,10 @@ public sealed class ADController : Behaviour
         GlobalParam.windowOpenFlg[1] = false;
         GlobalParam.loginAdButton = false;
     }
+
+    /// <summary>Hides the banner (there is none to hide).</summary>
+    public void HideAd() { }
+
+    /// <summary>Shows the banner (there is none to show).</summary>
+    public void ShowAd() { }
 }

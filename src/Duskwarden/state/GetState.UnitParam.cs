@@ -16,10 +16,11 @@ public static partial class GetState
     /// come from bag slot (or, with <paramref name="NPCItemFlg"/>, "TmpItemData" slot)
     /// <paramref name="itemIndex"/> instead, while the slot's identity stays that of the equipped item.
     /// <paramref name="addBaseParam"/> adds to the player's saved stats (training preview).
-    /// <paramref name="unitID"/> is not used.
+    /// <paramref name="unitID"/> is not used. A <paramref name="previewRecord"/> stands in for the keyed
+    /// record of the preview (an item-box item, which no bag or temporary key holds).
     /// </summary>
     public static void GetUnitParam(bool changeItemFlg, int itemPos, int itemIndex, int level, bool itemParamAddFlg,
-        int unitID, int unitIndex, bool NPCItemFlg, int[]? addBaseParam)
+        int unitID, int unitIndex, bool NPCItemFlg, int[]? addBaseParam, int[]? previewRecord = null)
     {
         var store = Platform.Store;
         int u = unitIndex;
@@ -76,8 +77,8 @@ public static partial class GetState
                 int[]? numbers = equipped;
                 if (changeItemFlg && d == itemPos)
                 {
-                    string key = NPCItemFlg ? SaveKey.TmpItemData(itemIndex) : SaveKey.ItemData(itemIndex);
-                    numbers = EquipmentOrNull(ItemDataRecord.Parse(store.GetString(key), key), key);
+                    string key = previewRecord != null ? "previewed item" : NPCItemFlg ? SaveKey.TmpItemData(itemIndex) : SaveKey.ItemData(itemIndex);
+                    numbers = EquipmentOrNull(previewRecord ?? ItemDataRecord.Parse(store.GetString(key), key), key);
                 }
                 if (numbers != null) AddEquipment(u, numbers, stat);
             }

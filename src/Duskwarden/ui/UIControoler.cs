@@ -1,69 +1,68 @@
 namespace Duskwarden;
 
 /// <summary>
-/// Opens the item windows (the bag, an opponent's belongings, the shop lists, the item box). The list
-/// window does not open: an opening is logged and counts as closed at once, so the menu that asked
-/// (and hid itself on the press) comes back and stays usable.
+/// Opens and closes the item window: while it is open the scene's other controls are hidden (in Battle
+/// the HUD, the choice menu and the rage button), and closing gives them back as the fight or the
+/// encounter stands. It also opens the item-box menu and the two sides of the item box.
 /// </summary>
 public sealed class UIControoler : Behaviour
 {
+    public itemWindowControoler ItemWindowControoler = null!;
     public SettingManerger setting = null!;
-    public itemWindowControoler? ItemWindowControoler;
 
-    private bool IsHome => Scenes.ActiveSceneName == "Home";
+    private static bool InBattle => Scenes.ActiveSceneName == "Battle";
+
+    private void Sound(int n) => setting.soundController?.SoundPlay(n);
 
     /// <summary>Opens the item window on list <paramref name="type"/> (an <see cref="ItemWindowType"/>).</summary>
     public void OpenItemWindow(int type)
     {
         if (GlobalParam.windowOpenFlg[0]) return;
-        Log.Warning($"the item window ({type}) does not open; the menu that asked comes back");
-        // The pressed menu hides itself after this call returns, so the menu comes back a frame later.
-        if (Scenes.ActiveSceneName == "Battle") StartCoroutine(ReturnNextFrame(ReturnToBattleMenu));
-        else if (IsHome) StartCoroutine(ReturnNextFrame(() => ReturnToHomeMenu(type)));
-    }
-
-    /// <summary>The item-box menu: the question of whether to put items in or take them out.</summary>
-    public void ItemBoxOpenWindow()
-    {
-        if (GlobalParam.windowOpenFlg[0]) return;
-        setting.soundController?.SoundPlay(0);
-        var dialog = setting.yesNoButtonControoler;
-        dialog?.GameObject.SetActive(true);
-        dialog?.ShowYesNoWindow(YesNoType.ITEM_BOX_MENU, -1, -1);
-        setting.homeControoler?.menuButton.SetActive(false);
+        setting.aDController?.HideAd();
+        Sound(1);
         GlobalParam.windowOpenFlg[0] = true;
-    }
-
-    /// <summary>
-    /// Shows list <paramref name="type"/> of the item box in mode <paramref name="buttonType"/> (an
-    /// <see cref="ItemBoxMode"/>). The list does not open: the item-box menu comes back at once.
-    /// </summary>
-    public void OpenItemBoxWindow(int type, int buttonType)
-    {
-        Log.Warning($"the item box list ({type}, mode {buttonType}) does not open; the item-box menu comes back");
-        StartCoroutine(ReturnNextFrame(() =>
+        ShowWindow(type);
+        if (InBattle)
         {
-            setting.homeControoler?.menuButton.SetActive(true);
-            GlobalParam.windowOpenFlg[0] = false;
-            ItemBoxOpenWindow();
-        }));
+            setting.BAttleUIObj?.SetActive(false);
+            setting.buttonContooler?.buttonObj.SetActive(false);
+            setting.DoRageButton?.SetActive(false);
+        }
+        setting.talkControoler?.textWindow.SetActive(false);
     }
 
-    private static System.Collections.IEnumerator ReturnNextFrame(Action back)
+    /// <summary>Closes the window and gives the scene its controls back.</summary>
+    public void CloseItemWindow()
     {
-        yield return null;
-        back();
+        if (GlobalParam.windowOpenFlg[1]) return;
+        var window = ItemWindowControoler;
+        setting.aDController?.ShowAd();
+        Sound(2);
+        GlobalParam.windowOpenFlg[0] = false;
+        window.GameObject.SetActive(false);
+        foreach (var plate in window.itemPlate) plate?.GameObject.SetActive(false);
+        GlobalParam.itemRemoveFlg = false;
+        // Also undoes what the plates' previews left in the unit values.
+        ItemSlots.RebuildPlayer();
+
+        if (InBattle) ReturnToBattle();
+
+        if (window.type is ItemWindowType.BOX_BAG or ItemWindowType.BOX_STORE)
+        {
+            if (window.itemBoxType == ItemBoxMode.SWAP_BAG_FULL) OpenItemBoxWindow(ItemWindowType.BOX_STORE, ItemBoxMode.TAKE_OUT);
+            else if (window.itemBoxType == ItemBoxMode.SWAP_BOX_FULL) OpenItemBoxWindow(ItemWindowType.BOX_BAG, ItemBoxMode.PUT_IN);
+        }
     }
 
-    /// <summary>What closing the window gives back in the Battle scene: the menu, the item and rage buttons.</summary>
-    private void ReturnToBattleMenu()
+    /// <summary>What closing the window gives back in the Battle scene: the HUD, the menu, the item and rage buttons.</summary>
+    private void ReturnToBattle()
     {
-        var menu = setting.buttonContooler;
-        if (menu == null) return;
+        setting.BAttleUIObj?.SetActive(true);
         setting.itemButton?.SetActive(true);
         setting.battleActionControoler.waitingFlag = true;
-        if (GlobalParam.nowStep == GlobalParam.STEP.BATTLE && GlobalParam.nowRage[0] >= GlobalParam.maxRage[0])
+        if (GlobalParam.nowRage[0] >= GlobalParam.maxRage[0] && GlobalParam.nowStep == GlobalParam.STEP.BATTLE)
             setting.DoRageButton?.SetActive(true);
+        if (setting.buttonContooler is not { } menu) return;
         if (GlobalParam.nowStep is GlobalParam.STEP.EVENT or GlobalParam.STEP.BATTLEEND)
         {
             menu.ShowButton(menu.buttonType, EnemyDataBuilder.npcID);
@@ -76,22 +75,34 @@ public sealed class UIControoler : Behaviour
         }
     }
 
-    /// <summary>
-    /// What the town's close control gives back: the smith's menu after the upgrade list, the
-    /// merchant's after the buy and sell lists; the hub menu stays for the bag.
-    /// </summary>
-    private void ReturnToHomeMenu(int type)
+    /// <summary>Shows one side of the item box in mode <paramref name="buttonType"/> (an <see cref="ItemBoxMode"/>).</summary>
+    public void OpenItemBoxWindow(int type, int buttonType)
     {
-        var home = setting.homeControoler;
-        if (home == null) return;
-        if (type == ItemWindowType.UPGRADE)
-        {
-            GlobalParam.windowOpenFlg[0] = false;
-            home.CloseItemGreadUoWindow();
-        }
-        else if (type != ItemWindowType.BAG)
-        {
-            home.OpenShopWindow();
-        }
+        var window = ItemWindowControoler;
+        // Another move in the same list keeps the place the player scrolled to.
+        bool sameList = window.GameObject.ActiveSelf && window.type == type;
+        window.itemBoxType = buttonType;
+        ShowWindow(type, keepScroll: sameList);
+        setting.talkControoler?.textWindow.SetActive(false);
+    }
+
+    /// <summary>Opens the item-box menu: put items in or take them out.</summary>
+    public void ItemBoxOpenWindow()
+    {
+        if (GlobalParam.windowOpenFlg[0]) return;
+        Sound(0);
+        var dialog = setting.yesNoButtonControoler;
+        dialog?.GameObject.SetActive(true);
+        dialog?.ShowYesNoWindow(YesNoType.ITEM_BOX_MENU, -1, -1);
+        GlobalParam.windowOpenFlg[0] = true;
+    }
+
+    /// <summary>Fills the window for <paramref name="type"/> and shows it, from the top of its list unless <paramref name="keepScroll"/>.</summary>
+    private void ShowWindow(int type, bool keepScroll = false)
+    {
+        var window = ItemWindowControoler;
+        window.InstancePlate(type);
+        window.GameObject.SetActive(true);
+        if (!keepScroll && window.gridObj.Transform.Parent?.GameObject.GetComponent<ScrollView>() is { } view) view.ScrollPosition = 0;
     }
 }

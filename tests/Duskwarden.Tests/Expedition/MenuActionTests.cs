@@ -45,27 +45,39 @@ public sealed class MenuActionTests : IDisposable
         x.Random.ClearScript();
     }
 
+    private itemWindowControoler Window => x.Setting.ItemWindowControoler!;
+
+    private void CloseWindow() => x.Setting.uiControoler!.CloseItemWindow();
+
     [Fact]
-    public void An_accepted_trade_opens_the_shop_over_the_NPCs_belongings()
+    public void An_accepted_trade_opens_the_shop_over_the_NPCs_belongings_and_closing_it_brings_the_menu_back()
     {
         x.Random.Script(0);
         Press(ButtonMenuType.NPCMEET, 0);
         Assert.Equal(Line(NPCTalkLine.TRADE_ACCEPTED), Bubble);
         x.Run(1.1f);
-        Assert.Contains(x.Warnings, w => w.Contains("item window (3)"));
-        // Until the shop exists it counts as closed at once: the menu comes back.
-        x.Run(0.1f);
+        Assert.True(Window.GameObject.ActiveSelf);
+        Assert.Equal(ItemWindowType.BUY, Window.type);
+        Assert.Equal(GlobalParam.NPCName + "の持ち物", Window.titleText.Text);
+        Assert.Same(GetState.NPCHaveItemDataList, Window.tmpHaveItemDataList);
+
+        CloseWindow();
+        Assert.False(Window.GameObject.ActiveSelf);
         Assert.True(x.Menu.buttonObj.ActiveSelf);
         Assert.Equal(ButtonMenuType.NPCMEET, x.Menu.buttonType);
     }
 
     [Fact]
-    public void Looking_at_the_belongings_brings_the_same_menu_back_while_the_item_window_is_missing()
+    public void Looking_at_the_belongings_before_a_fight_shows_them_without_taking_and_closing_brings_the_same_menu_back()
     {
         Press(ButtonMenuType.NPCMEET, 2);
         Assert.False(x.Menu.buttonObj.ActiveSelf);
-        Assert.Contains(x.Warnings, w => w.Contains("item window (1)"));
-        x.Run(0.1f);
+        Assert.True(Window.GameObject.ActiveSelf);
+        Assert.Equal(ItemWindowType.LOOT, Window.type);
+        Assert.False(Window.ItemGetButton.ActiveSelf);
+        Assert.False(Window.allItemCheckButton.ActiveSelf);
+
+        CloseWindow();
         Assert.True(x.Menu.buttonObj.ActiveSelf);
         Assert.Equal(ButtonMenuType.NPCMEET, x.Menu.buttonType);
         Assert.All(x.Menu.choiceButton, b => Assert.True(b.GameObject.ActiveSelf));
@@ -75,12 +87,14 @@ public sealed class MenuActionTests : IDisposable
     [InlineData(ButtonMenuType.ALLBEATEN, GlobalParam.STEP.BATTLEEND)]
     [InlineData(ButtonMenuType.CHESTOPENED, GlobalParam.STEP.EVENT)]
     [InlineData(ButtonMenuType.BATTLECOMMAND, GlobalParam.STEP.BATTLE)]
-    public void Taking_or_looking_at_belongings_gives_the_menu_back_while_the_item_window_is_missing(int menu, GlobalParam.STEP step)
+    public void Closing_the_belongings_gives_the_menu_the_item_button_and_the_waiting_circles_back(int menu, GlobalParam.STEP step)
     {
         GlobalParam.nowStep = step;
         Press(menu, 2);
         Assert.False(x.Menu.buttonObj.ActiveSelf);
-        x.Run(0.1f);
+        Assert.True(Window.GameObject.ActiveSelf);
+        x.Setting.battleActionControoler.waitingFlag = false;
+        CloseWindow();
         Assert.True(x.Menu.buttonObj.ActiveSelf);
         Assert.Equal(menu, x.Menu.buttonType);
         Assert.True(x.Setting.itemButton!.ActiveSelf);
@@ -173,10 +187,17 @@ public sealed class MenuActionTests : IDisposable
     }
 
     [Fact]
-    public void Looking_at_belongings_asks_the_item_window_for_the_loot_list()
+    public void Looking_at_belongings_hides_the_HUD_and_takes_the_top_window_lock_until_closed()
     {
         Press(ButtonMenuType.NPCMEET, 2);
-        Assert.Contains(x.Warnings, w => w.Contains("item window (1)"));
+        Assert.False(x.Setting.BAttleUIObj!.ActiveSelf);
+        Assert.True(GlobalParam.windowOpenFlg[0]);
+        // The menu ignores presses while the window is open.
+        x.Menu.Button(3);
+        Assert.NotEqual(Line(NPCTalkLine.PLAYER_ATTACKS), Bubble);
+        CloseWindow();
+        Assert.True(x.Setting.BAttleUIObj!.ActiveSelf);
+        Assert.False(GlobalParam.windowOpenFlg[0]);
     }
 
     [Theory]
