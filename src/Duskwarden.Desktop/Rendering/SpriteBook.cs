@@ -6,6 +6,7 @@ namespace Duskwarden.Desktop;
 /// <summary>
 /// The pictures behind image sprite names, drawn from shapes (the game ships no bitmaps). A name the
 /// book doesn't know is drawn as a plain rectangle. To give a sprite its own look, add a row here.
+/// The item pictures and the item window's marks are in <see cref="ItemPictures"/>.
 /// </summary>
 public static class SpriteBook
 {
@@ -26,6 +27,10 @@ public static class SpriteBook
                 break;
             case "arrow":
                 DrawArrow(centre, r.Width, r.Height, tint, degrees);
+                break;
+            case "arrow_left":
+                // Points left before rotation: a quarter turn clockwise makes it point up.
+                DrawArrow(centre, r.Height, r.Width, tint, degrees - 90f);
                 break;
             case "rounded":
                 Raylib.DrawRectangleRounded(r, 0.3f, 8, tint);
@@ -48,6 +53,8 @@ public static class SpriteBook
                 break;
             case not null when name.StartsWith("park", StringComparison.Ordinal) && int.TryParse(name.AsSpan(4), out int perk):
                 DrawPerk(centre, radius, perk, tint);
+                break;
+            case not null when ItemPictures.TryDraw(name, r, tint):
                 break;
             default:
                 if (degrees == 0f) Raylib.DrawRectangleRec(r, tint);
