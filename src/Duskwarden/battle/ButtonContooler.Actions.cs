@@ -225,14 +225,20 @@ public sealed partial class ButtonContooler
         }
     }
 
-    /// <summary>The first master key in the bag is used up at once.</summary>
+    /// <summary>The first master key in the bag is used up at once, with its lock.</summary>
     private static void UseMasterKey()
     {
         var bag = GetState.haveItemDataList;
         for (int i = 0; i < bag.Count; i++)
         {
             if (!IsMasterKey(bag[i])) continue;
-            Platform.Store.DeleteKey(SaveKey.ItemData(bag[i].itemIndex));
+            var store = Platform.Store;
+            using (store.BeginGroup())
+            {
+                store.DeleteKey(SaveKey.ItemData(bag[i].itemIndex));
+                // A lock left behind would lock the next item that lands in this slot.
+                store.DeleteKey(SaveKey.ProtectionItem(bag[i].itemIndex));
+            }
             bag.RemoveAt(i);
             GlobalParam.itemHaveNum -= 1;
             return;

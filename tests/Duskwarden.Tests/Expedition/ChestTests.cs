@@ -89,4 +89,43 @@ public sealed class ChestTests : IDisposable
         Assert.Single(GetState.haveItemDataList, i => i.ID == -1 && i.ATK == ButtonContooler.MasterKeyItem);
         Assert.Equal(ButtonMenuType.CHESTFOUND, x.Menu.buttonType); // the lid opens 1.2 s later
     }
+
+    [Fact]
+    public void A_used_up_key_takes_its_lock_with_it_so_the_next_item_in_its_slot_arrives_unlocked()
+    {
+        PutKeys(3);
+        x.Store.SetInt(SaveKey.ProtectionItem(3), 1);
+        x.Menu.ShowButton(ButtonMenuType.CHESTFOUND, -1);
+        x.Menu.Button(1);
+        Assert.False(x.Store.HasKey(SaveKey.ItemData(3)));
+        Assert.False(x.Store.HasKey(SaveKey.ProtectionItem(3)));
+    }
+
+    [Fact]
+    public void Closing_the_bag_at_a_chest_that_would_not_open_shows_its_menu_without_the_open_button()
+    {
+        x.Random.Script(99);
+        x.Menu.Button(2);
+        x.Run(1.8f);
+        Assert.Equal(GlobalParam.STEP.EVENT, GlobalParam.nowStep);
+        x.Setting.uiControoler!.OpenItemWindow(ItemWindowType.BAG);
+        Assert.False(x.Menu.buttonObj.ActiveSelf);
+        x.Setting.uiControoler!.CloseItemWindow();
+        Assert.Equal(ButtonMenuType.CHESTFOUND, x.Menu.buttonType);
+        Assert.Equal(["さらに探索する", "-", "-", "王都へ帰る"], x.Labels());
+    }
+
+    [Fact]
+    public void An_opened_chest_shows_its_contents_for_taking()
+    {
+        x.Random.Script(0);
+        x.Menu.Button(2);
+        x.Run(1.9f);
+        x.Menu.Button(2);
+        var window = x.Setting.ItemWindowControoler!;
+        Assert.True(window.GameObject.ActiveSelf);
+        Assert.Equal("宝箱", window.titleText.Text);
+        Assert.True(window.ItemGetButton.ActiveSelf);
+        Assert.True(GetState.NPCHaveItemDataList[0].IsGoldEntry);
+    }
 }
