@@ -43,7 +43,7 @@ public static class ItemWindowScene
         setting.ItemWindowControoler = window;
 
         var t = root.Transform;
-        Ui.Image(t, "Frame", new Vector2(0, 10), new Vector2(730, 1230), "rounded", Frame).RaycastTarget = false;
+        Ui.Image(t, "Frame", new Vector2(0, 10), new Vector2(730, 1230), "window", Frame).RaycastTarget = false;
         window.titleText = Text(t, "Title", "", new Vector2(-60, 590), new Vector2(560, 56), 32, Ink, TextAlign.Left);
         var close = Button(t, "CloseButton", "閉じる", new Vector2(290, 590), new Vector2(130, 60), 26);
         if (homeScene) close.OnClick.AddListener(window, nameof(itemWindowControoler.CloseItemWindow_Home));
@@ -171,7 +171,7 @@ public static class ItemWindowScene
     private static ItemPlate PlateBase(SettingManerger setting, itemWindowControoler window, Transform parent, string name, out Transform t)
     {
         var panel = Ui.Panel(parent, name, new Vector2(0, -262), new Vector2(700, 470), PlateColor);
-        panel.Sprite = "rounded";
+        panel.Sprite = "window";
         var plate = panel.GameObject.AddComponent<ItemPlate>();
         plate.setting = setting;
         plate.ItemWindowControoler = window;
