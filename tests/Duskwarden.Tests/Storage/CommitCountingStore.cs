@@ -5,10 +5,11 @@ namespace Duskwarden.Tests.Storage;
 /// <summary>
 /// An in-memory store that counts its commits as the file store makes them: one per write outside a
 /// group, one per outermost group that wrote something. <see cref="Commits"/> lists each commit's keys.
+/// Given another store, it keeps its values there (a test puts it in front of the game's store).
 /// </summary>
-public sealed class CommitCountingStore : IKeyValueStore
+public sealed class CommitCountingStore(IKeyValueStore? inner = null) : IKeyValueStore
 {
-    private readonly MemoryStore values = new();
+    private readonly IKeyValueStore values = inner ?? new MemoryStore();
     private readonly List<string> pending = new();
     private int depth;
 

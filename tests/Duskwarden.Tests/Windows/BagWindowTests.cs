@@ -1,5 +1,6 @@
 using Duskwarden.Engine;
 using Duskwarden.Tests.State;
+using Duskwarden.Tests.Storage;
 using Xunit;
 
 namespace Duskwarden.Tests.Windows;
@@ -232,12 +233,10 @@ public sealed class BagWindowTests : IDisposable
         f.Equip(2, 3);
         OpenBag(GreatSword, Shield);
         f.TapCell(2);
-        var recording = new GroupRecordingStore(f.Store);
+        var recording = new CommitCountingStore(f.Store);
         Platform.Store = recording;
         Press(0);
         Platform.Store = f.Store;
-        Assert.Equal(1, recording.Groups);
-        Assert.Equal(2, recording.GroupedWrites);
-        Assert.Equal(0, recording.LooseWrites);
+        Assert.Equal(2, Assert.Single(recording.Commits).Length);
     }
 }

@@ -1,5 +1,6 @@
 using Duskwarden.Engine;
 using Duskwarden.Tests.State;
+using Duskwarden.Tests.Storage;
 using Xunit;
 
 namespace Duskwarden.Tests.Windows;
@@ -52,7 +53,7 @@ public sealed class ItemBoxTests : IDisposable
         Assert.Equal("あなたの持ち物 (2 / 20)", f.Window.titleText.Text);
         f.TapCell(0);
         Assert.Equal("入れる", f.Plate(0).buttonLabel.Text);
-        var recording = new GroupRecordingStore(f.Store);
+        var recording = new CommitCountingStore(f.Store);
         Platform.Store = recording;
         f.Tap(f.Plate(0).buttonObj);
         Platform.Store = f.Store;
@@ -65,8 +66,7 @@ public sealed class ItemBoxTests : IDisposable
         Assert.Equal([0, 1], GetState.haveItemBoxDataList.Select(r => r.itemIndex));
         Assert.Equal((ItemWindowType.BOX_BAG, ItemBoxMode.PUT_IN), State);
         Assert.Single(f.Cells());
-        Assert.Equal(1, recording.Groups);
-        Assert.Equal(0, recording.LooseWrites);
+        Assert.Single(recording.Commits);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Duskwarden.Engine;
 using Duskwarden.Tests.State;
+using Duskwarden.Tests.Storage;
 using Xunit;
 
 namespace Duskwarden.Tests.Windows;
@@ -61,7 +62,7 @@ public sealed class LootWindowTests : IDisposable
         f.Gold(1000);
         OpenLootAfterWin(Sword, Axe, NewGameFixture.GoldEntry(), Robe);
         f.Tap(f.Window.allItemCheckButton);
-        var recording = new GroupRecordingStore(f.Store);
+        var recording = new CommitCountingStore(f.Store);
         Platform.Store = recording;
         f.Tap(f.Window.ItemGetButton);
         Platform.Store = f.Store;
@@ -77,8 +78,7 @@ public sealed class LootWindowTests : IDisposable
         // The bag list has the two new rows at its end; the loot list is what is left.
         Assert.Equal([5, 12], GetState.haveItemDataList.TakeLast(2).Select(r => r.itemIndex));
         Assert.Equal([Robe[0]], f.Window.tmpHaveItemDataList.Select(r => r.ID));
-        Assert.Equal(1, recording.Groups);
-        Assert.Equal(0, recording.LooseWrites);
+        Assert.Single(recording.Commits);
     }
 
     [Fact]

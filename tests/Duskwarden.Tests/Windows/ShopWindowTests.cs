@@ -1,5 +1,6 @@
 using Duskwarden.Engine;
 using Duskwarden.Tests.State;
+using Duskwarden.Tests.Storage;
 using Xunit;
 
 namespace Duskwarden.Tests.Windows;
@@ -70,7 +71,7 @@ public sealed class ShopWindowTests : IDisposable
         f.Gold(76);
         var p = Inspect(3, 2);
         Assert.Equal("76G\n購入", p.buttonLabel.Text);
-        var recording = new GroupRecordingStore(f.Store);
+        var recording = new CommitCountingStore(f.Store);
         Platform.Store = recording;
         f.Tap(p.buttonObj);
         Platform.Store = f.Store;
@@ -83,8 +84,7 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Equal(3, GlobalParam.itemHaveNum);
         Assert.Equal(3, f.Cells().Length);
         Assert.Contains("gold", f.Sounds);
-        Assert.Equal(1, recording.Groups);
-        Assert.Equal(0, recording.LooseWrites);
+        Assert.Single(recording.Commits);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Duskwarden.Engine;
 using Duskwarden.Tests.Expedition;
 using Duskwarden.Tests.State;
+using Duskwarden.Tests.Storage;
 using Xunit;
 
 namespace Duskwarden.Tests.Windows;
@@ -115,7 +116,7 @@ public sealed class UpgradeWindowTests : IDisposable
         OpenUpgrade();
         f.Tap(Weapon(2).buttonObj);
         f.Window.GameObject.SetActive(false); // the dialog hides the window
-        var recording = new GroupRecordingStore(f.Store);
+        var recording = new CommitCountingStore(f.Store);
         Platform.Store = recording;
         f.Window.DoItemUpGread(2); // the dialog's YES
         Platform.Store = f.Store;
@@ -126,8 +127,7 @@ public sealed class UpgradeWindowTests : IDisposable
         Assert.False(f.Store.HasKey(SaveKey.ProtectionItem(3)));
         Assert.True(f.Store.HasKey(SaveKey.ItemBoxData(0)));
         Assert.Equal(3, GlobalParam.itemHaveNum);
-        Assert.Equal(1, recording.Groups);
-        Assert.Equal(0, recording.LooseWrites);
+        Assert.Single(recording.Commits);
 
         var effect = f.Setting.effect!;
         Assert.True(effect.ActiveSelf);
