@@ -88,6 +88,8 @@ public static class ItemWindowScene
         window.ItemGetButton = action.GameObject;
 
         setting.effect ??= UpgradeEffect(canvas.Transform);
+        // The openers hide the banner while the window is up and show it again after.
+        setting.aDController ??= new GameObject("ADController").AddComponent<ADController>();
         root.SetActive(false);
         return window;
     }
@@ -271,11 +273,7 @@ public static class ItemWindowScene
         var burst = Ui.Image(canvas, "UpgradeEffect", new Vector2(0, 120), new Vector2(520, 520), "burst", new Color(1f, 0.85f, 0.4f, 0.9f));
         burst.RaycastTarget = false;
         Picture(burst.Transform, "Hammer", Vector2.Zero, 200, "hammer", Color.White);
-        var tween = burst.GameObject.AddComponent<Tween>();
-        tween.Kind = TweenKind.Scale;
-        tween.From = new Vector4(0.3f, 0.3f, 1f, 0);
-        tween.To = new Vector4(1.1f, 1.1f, 1f, 0);
-        tween.Duration = 0.75f;
+        var tween = Tween.AddScale(burst.GameObject, new Vector3(0.3f, 0.3f, 1f), new Vector3(1.1f, 1.1f, 1f), 0.75f);
         tween.Ease = Ease.OutBack;
         tween.Loop = TweenLoop.PingPong;
         burst.GameObject.SetActive(false);
