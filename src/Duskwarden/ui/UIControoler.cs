@@ -2,8 +2,9 @@ namespace Duskwarden;
 
 /// <summary>
 /// Opens and closes the item window: while it is open the scene's other controls are hidden (in Battle
-/// the HUD, the choice menu and the rage button), and closing gives them back as the fight or the
-/// encounter stands. It also opens the item-box menu and the two sides of the item box.
+/// the HUD, the choice menu and the rage button; in the town its menu button), and closing gives them
+/// back as the fight, the encounter or the town stands. It also opens the item-box menu and the two
+/// sides of the item box.
 /// </summary>
 public sealed class UIControoler : Behaviour
 {
@@ -28,8 +29,14 @@ public sealed class UIControoler : Behaviour
             setting.buttonContooler?.buttonObj.SetActive(false);
             setting.DoRageButton?.SetActive(false);
         }
+        else
+        {
+            HomeMenuButton(false);
+        }
         setting.talkControoler?.textWindow.SetActive(false);
     }
+
+    private void HomeMenuButton(bool show) => setting.homeControoler?.menuButton.SetActive(show);
 
     /// <summary>Closes the window and gives the scene its controls back.</summary>
     public void CloseItemWindow()
@@ -46,6 +53,7 @@ public sealed class UIControoler : Behaviour
         ItemSlots.RebuildPlayer();
 
         if (InBattle) ReturnToBattle();
+        else HomeMenuButton(true);
 
         if (window.type is ItemWindowType.BOX_BAG or ItemWindowType.BOX_STORE)
         {
@@ -84,6 +92,7 @@ public sealed class UIControoler : Behaviour
         window.itemBoxType = buttonType;
         ShowWindow(type, keepScroll: sameList);
         setting.talkControoler?.textWindow.SetActive(false);
+        HomeMenuButton(false);
     }
 
     /// <summary>Opens the item-box menu: put items in or take them out.</summary>
@@ -94,6 +103,7 @@ public sealed class UIControoler : Behaviour
         var dialog = setting.yesNoButtonControoler;
         dialog?.GameObject.SetActive(true);
         dialog?.ShowYesNoWindow(YesNoType.ITEM_BOX_MENU, -1, -1);
+        HomeMenuButton(false);
         GlobalParam.windowOpenFlg[0] = true;
     }
 

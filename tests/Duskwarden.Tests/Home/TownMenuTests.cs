@@ -1,3 +1,5 @@
+using Duskwarden.Engine;
+
 namespace Duskwarden.Tests.Home;
 
 /// <summary>The townspeople's choice menus and what their buttons do in the town.</summary>
@@ -56,16 +58,29 @@ public sealed class TownMenuTests : IDisposable
         Assert.True(MenuShows(ButtonMenuType.MERCHANT));
     }
 
+    private itemWindowControoler Window => x.Setting.ItemWindowControoler!;
+
+    /// <summary>The item window's close control, pressed.</summary>
+    private void CloseWindow() =>
+        Window.GameObject.Transform.Find("CloseButton")!.GetComponent<Button>()!.Click();
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Buying_and_selling_come_back_to_the_merchant_when_the_list_closes(int button)
+    [InlineData(1, ItemWindowType.BUY)]
+    [InlineData(2, ItemWindowType.SELL)]
+    public void Buying_and_selling_open_their_list_and_come_back_to_the_merchant_when_it_closes(int button, int list)
     {
         x.Home.OpenShopWindow();
         Press(button);
-        x.Host.Step(HomeFixture.Frame);
-        Assert.True(MenuShows(ButtonMenuType.MERCHANT));
+        Assert.True(Window.GameObject.ActiveSelf);
+        Assert.Equal(list, Window.type);
+        Assert.False(x.Menu.buttonObj.ActiveSelf);
         Assert.Equal(button == 1, x.Menu.ShoninItemBuildFlg); // the stock is built once, on the first visit to buy
+
+        CloseWindow();
+        Assert.False(Window.GameObject.ActiveSelf);
+        Assert.True(MenuShows(ButtonMenuType.MERCHANT));
+        Assert.False(x.Home.menuButton.ActiveSelf);
+        Assert.False(x.Lock[0]);
     }
 
     [Theory]
@@ -112,7 +127,11 @@ public sealed class TownMenuTests : IDisposable
     {
         x.Home.OpenItemGreadUoWindow();
         Press(1); // 装備を強化する
-        x.Host.Step(HomeFixture.Frame);
+        Assert.True(Window.GameObject.ActiveSelf);
+        Assert.Equal(ItemWindowType.UPGRADE, Window.type);
+        Assert.True(x.Lock[0]);
+        CloseWindow();
+        Assert.False(Window.GameObject.ActiveSelf);
         Assert.True(MenuShows(ButtonMenuType.SMITH));
         Assert.False(x.Lock[0]);
 
@@ -165,10 +184,14 @@ public sealed class TownMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_bag_button_leaves_the_hub_as_it_was()
+    public void The_bag_button_opens_the_bag_over_the_hub_and_closing_gives_the_hub_back()
     {
-        x.Setting.uiControoler!.OpenItemWindow(ItemWindowType.BAG);
-        x.Run(0.1f);
+        x.Home.menuButton.Transform.Find("BagButton")!.GetComponent<Button>()!.Click();
+        Assert.True(Window.GameObject.ActiveSelf);
+        Assert.Equal(ItemWindowType.BAG, Window.type);
+        Assert.False(x.Home.menuButton.ActiveSelf);
+        Assert.True(x.Lock[0]);
+        CloseWindow();
         Assert.True(x.Home.menuButton.ActiveSelf);
         Assert.False(x.Lock[0]);
         Assert.False(x.Menu.buttonObj.ActiveSelf);

@@ -222,9 +222,13 @@ public sealed class YesNoDialogTests : IDisposable
     [Fact]
     public void The_item_questions_answer_through_the_item_window()
     {
-        var window = new GameObject("ItemWindow").AddComponent<itemWindowControoler>();
-        window.setting = x.Setting;
-        x.Setting.ItemWindowControoler = window;
+        var window = x.Setting.ItemWindowControoler!;
+        x.Game.PutInBag(2, NewGameFixture.NormalItem(0));
+        x.Game.PutInBag(3, NewGameFixture.NormalItem(36));
+        GetState.GetItemData(-1, true, -1);
+        x.Setting.uiControoler!.OpenItemWindow(ItemWindowType.BAG);
+        window.RemoveModeButton();
+        GlobalParam.getCheckItems![2] = 1;
 
         x.Lock[2] = true;
         Ask(YesNoType.DISCARD_CHECKED);
@@ -232,38 +236,50 @@ public sealed class YesNoDialogTests : IDisposable
         D.Button2();
         Assert.True(window.GameObject.ActiveSelf);
         Assert.False(x.Lock[2]);
+        Assert.True(x.Store.HasKey(SaveKey.ItemData(2)));
 
         x.Lock[2] = true;
         Ask(YesNoType.DISCARD_CHECKED);
         D.Button1();
         Assert.False(x.Lock[2]);
-        Assert.Contains(x.Log, l => l.Contains("discards nothing"));
-
-        Ask(YesNoType.UPGRADE_ITEM, 28, 1);
-        D.Button1();
-        Assert.Contains(x.Log, l => l.Contains("bag row 1"));
-        Ask(YesNoType.UPGRADE_ITEM, 28, 1);
-        D.Button2();
+        Assert.False(x.Store.HasKey(SaveKey.ItemData(2)));
         Assert.True(window.GameObject.ActiveSelf);
         Assert.False(D.GameObject.ActiveSelf);
+
+        // The upgrade of the worn weapon (bag row 0) with the stone found in the bag.
+        Assert.True(window.CheckHaveItem(36));
+        Ask(YesNoType.UPGRADE_ITEM, 36, 0);
+        Assert.False(window.GameObject.ActiveSelf);
+        D.Button2();
+        Assert.True(window.GameObject.ActiveSelf);
+        Assert.Equal(0, GetState.haveItemDataList[0].kyoukaCount);
+        Ask(YesNoType.UPGRADE_ITEM, 36, 0);
+        D.Button1();
+        Assert.False(D.GameObject.ActiveSelf);
+        Assert.Equal(1, GetState.haveItemDataList[0].kyoukaCount);
+        Assert.False(x.Store.HasKey(SaveKey.ItemData(3)));
     }
 
     [Fact]
     public void The_item_box_menu_answers_put_in_and_take_out_and_its_close_button_ends_the_visit()
     {
+        var window = x.Setting.ItemWindowControoler!;
         x.Setting.uiControoler!.ItemBoxOpenWindow();
         Assert.Equal([true, false, false], x.Lock);
         Assert.False(x.Home.menuButton.ActiveSelf);
         D.Button1();
-        Assert.Contains(x.Log, l => l.Contains("item box list (10, mode 0)"));
-        x.Host.Step(HomeFixture.Frame); // the list comes back to the menu at once
+        Assert.True(window.GameObject.ActiveSelf);
+        Assert.Equal((ItemWindowType.BOX_BAG, ItemBoxMode.PUT_IN), (window.type, window.itemBoxType));
+        window.CloseItemWindow_Home(); // back to the menu
         Assert.Equal(YesNoType.ITEM_BOX_MENU, D.type);
+        Assert.True(D.GameObject.ActiveSelf);
         D.Button2();
-        Assert.Contains(x.Log, l => l.Contains("item box list (11, mode 1)"));
-        x.Host.Step(HomeFixture.Frame);
+        Assert.Equal((ItemWindowType.BOX_STORE, ItemBoxMode.TAKE_OUT), (window.type, window.itemBoxType));
+        window.CloseItemWindow_Home();
 
         D.closeButton!.GetComponent<Button>()!.Click();
         Assert.False(D.GameObject.ActiveSelf);
+        Assert.False(window.GameObject.ActiveSelf);
         Assert.Equal([false, false, false], x.Lock);
         Assert.True(x.Home.menuButton.ActiveSelf);
     }

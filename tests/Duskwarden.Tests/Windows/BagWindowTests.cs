@@ -179,7 +179,10 @@ public sealed class BagWindowTests : IDisposable
         f.Tap(f.Window.ItemGetButton);
         Assert.Equal(YesNoType.DISCARD_CHECKED, f.Setting.yesNoButtonControoler!.type);
 
-        f.Window.ItemRemoveButton(); // the dialog's YES
+        var dialog = f.Setting.yesNoButtonControoler!;
+        Assert.False(f.Window.GameObject.ActiveSelf); // hidden behind the question
+        dialog.Button1();
+        Assert.False(dialog.GameObject.ActiveSelf);
         Assert.Equal(-1, f.Worn(0));
         Assert.False(f.Store.HasKey(SaveKey.ItemData(0)));
         Assert.Equal(-1, GlobalParam.weaponObjID[0]);

@@ -20,15 +20,17 @@ public sealed class ItemBoxTests : IDisposable
 
     private YesNoButtonControoler Dialog => f.Setting.yesNoButtonControoler!;
 
-    /// <summary>The item-box menu and one of its answers, as the dialog gives them.</summary>
+    /// <summary>The town's item-box button and one of the menu's answers.</summary>
     private void Visit(bool putIn)
     {
         f.Reload();
-        f.Ui.ItemBoxOpenWindow();
+        f.Tap(f.HubButton(HomeMenuSlot.ItemBox));
         Assert.Equal(YesNoType.ITEM_BOX_MENU, Dialog.type);
         Assert.True(GlobalParam.windowOpenFlg[0]);
-        if (putIn) f.Ui.OpenItemBoxWindow(ItemWindowType.BOX_BAG, ItemBoxMode.PUT_IN);
-        else f.Ui.OpenItemBoxWindow(ItemWindowType.BOX_STORE, ItemBoxMode.TAKE_OUT);
+        Assert.False(f.Home.menuButton.ActiveSelf);
+        if (putIn) Dialog.Button1();
+        else Dialog.Button2();
+        Assert.False(Dialog.GameObject.ActiveSelf);
     }
 
     private void Press(int row, int plate)

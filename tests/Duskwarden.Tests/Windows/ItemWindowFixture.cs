@@ -1,4 +1,3 @@
-using System.Numerics;
 using Duskwarden.Engine;
 using Duskwarden.Tests.Expedition;
 using Duskwarden.Tests.State;
@@ -7,9 +6,8 @@ namespace Duskwarden.Tests.Windows;
 
 /// <summary>
 /// A new game with the item window in a scene: <see cref="StartBattle"/> runs an expedition's Battle
-/// scene (an NPC met, or a chest); <see cref="EnterTown"/> loads a small scene named "Home" that holds
-/// the registry, the HUD's alerts and gold, the speech box, the sound and the item window with the
-/// Home close control. Items go straight into the store and the lists are loaded as a scene start does.
+/// scene (an NPC met, or a chest); <see cref="EnterTown"/> loads the town. Items go straight into the
+/// store and the lists are loaded as a scene start does.
 /// </summary>
 public sealed class ItemWindowFixture : IDisposable
 {
@@ -28,53 +26,20 @@ public sealed class ItemWindowFixture : IDisposable
         X.Run(1.5f);
     }
 
-    /// <summary>Loads the town scene of these tests and the player's possessions, as a Home start does.</summary>
+    /// <summary>Loads the town and runs its start-up with the day's login bonus already taken.</summary>
     public void EnterTown()
     {
-        if (!Host.Scenes.IsRegistered("Home")) Host.Scenes.Register("Home", BuildTown);
-        Host.Scenes.LoadNow("Home");
-        X.Game.LoadPlayer();
-        Host.Step(ExpeditionFixture.Frame);
+        if (!Host.Scenes.IsRegistered(HomeScene.Name)) HomeScene.Register(Host.Scenes);
+        TickStamp.Write(SaveKey.GetLoginBunasTime);
+        Store.SetInt(SaveKey.ReviewWindowFlg, 1);
+        Host.Scenes.LoadNow(HomeScene.Name);
+        X.Run(1.1f);
     }
 
-    private static void BuildTown()
-    {
-        var setting = new GameObject("SettingManerger") { Tag = SettingManerger.SettingTag }.AddComponent<SettingManerger>();
-        var controllers = new GameObject("Controllers");
-        var action = controllers.AddComponent<BattleActionControoler>();
-        action.Enabled = false;
-        action.setting = setting;
-        setting.battleActionControoler = action;
-        var view = controllers.AddComponent<BattleView>();
-        view.setting = setting;
-        setting.battleView = view;
-        BattleHud.Build(setting, view, action);
+    public HomeControoler Home => Setting.homeControoler!;
 
-        var sound = new GameObject("SoundController");
-        sound.AddComponent<AudioSource>();
-        sound.AddComponent<AudioListener>();
-        var sc = sound.AddComponent<SoundController>();
-        sc.Lisner = sound;
-        sc.audioSoce = ExpeditionScene.EffectClips.Select((c, n) => new AudioClip(c.Name, c.Seconds, n)).ToArray();
-        setting.soundController = sc;
-        setting.hooks.SoundPlay = sc.SoundPlay;
-
-        var canvas = Canvas.Create("TownUI", sortOrder: 10);
-        var panel = Duskwarden.Engine.Ui.Panel(canvas.Transform, "TalkWindow", new Vector2(0, 412), new Vector2(640, 134), Color.White);
-        var talk = new GameObject("TalkControoler").AddComponent<TalkControoler>();
-        talk.setting = setting;
-        talk.textWindow = panel.GameObject;
-        talk.name = Duskwarden.Engine.Ui.Label(panel.Transform, "Name", "", Vector2.Zero, new Vector2(300, 36), 26, Color.Black);
-        talk.text = Duskwarden.Engine.Ui.Label(panel.Transform, "Text", "", Vector2.Zero, new Vector2(600, 96), 30, Color.Black);
-        panel.GameObject.SetActive(false);
-        setting.talkControoler = talk;
-
-        var dialog = new GameObject("YesNoButtonControoler").AddComponent<YesNoButtonControoler>();
-        dialog.setting = setting;
-        setting.yesNoButtonControoler = dialog;
-
-        ItemWindowScene.Build(setting, Canvas.Create("ItemWindowUI", sortOrder: 20), homeScene: true);
-    }
+    /// <summary>A button of the town's hub menu.</summary>
+    public GameObject HubButton(HomeMenuSlot slot) => Home.menuButton.Transform.Find(slot + "Button")!.GameObject;
 
     // ----- possessions -----
 

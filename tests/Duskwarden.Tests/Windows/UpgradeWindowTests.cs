@@ -115,10 +115,12 @@ public sealed class UpgradeWindowTests : IDisposable
         f.Box(0, Stone(36));
         OpenUpgrade();
         f.Tap(Weapon(2).buttonObj);
-        f.Window.GameObject.SetActive(false); // the dialog hides the window
+        var dialog = f.Setting.yesNoButtonControoler!;
+        Assert.True(dialog.GameObject.ActiveSelf);
+        Assert.False(f.Window.GameObject.ActiveSelf); // the question hides the window
         var recording = new CommitCountingStore(f.Store);
         Platform.Store = recording;
-        f.Window.DoItemUpGread(2); // the dialog's YES
+        dialog.Button1();
         Platform.Store = f.Store;
 
         Assert.Equal(ItemDataRecord.Join(NewGameFixture.Equipment(3, atk: 28, kyouka: 1)), f.Store.GetString(SaveKey.ItemData(2)));

@@ -4,8 +4,8 @@ namespace Duskwarden;
 
 /// <summary>
 /// The controllers the town shares with the battle: the player model's builder, the view, the choice
-/// menu that serves the townspeople, the speech box, the sound, the item-window opener, and the hooks
-/// through which they reach each other.
+/// menu that serves the townspeople, the speech box, the sound, and the hooks through which they reach
+/// each other.
 /// </summary>
 public static class HomeControllersBuilder
 {
@@ -39,12 +39,9 @@ public static class HomeControllersBuilder
         menu.buttonObj.Transform.LocalPosition = new Vector3(ChoiceMenuPosition, 0);
         var talk = ExpeditionScene.BuildTalkBox(setting, scene.Hud);
         var sound = SoundSetUp.Build();
-        var ui = new GameObject("UIControoler").AddComponent<UIControoler>();
-        ui.setting = setting;
         setting.buttonContooler = menu;
         setting.talkControoler = talk;
         setting.soundController = sound;
-        setting.uiControoler = ui;
 
         ExpeditionScene.ConnectHooks(setting.hooks, sound, menu, talk);
     }

@@ -44,7 +44,9 @@ public static class HomeHudBuilder
         box.GameObject.SetActive(false);
         view.charaTextObj = box.GameObject;
 
-        var alert = Ui.Image(hud, "ArrartWindow", new Vector2(0, 330), new Vector2(680, 110), "rounded", new Color(0.05f, 0.05f, 0.08f, 0.88f));
+        // Alerts stay in sight over the item window (a full bag, a missing stone).
+        var top = Canvas.Create("HomeHudTop", sortOrder: 25).Transform;
+        var alert = Ui.Image(top, "ArrartWindow", new Vector2(0, 330), new Vector2(680, 110), "rounded", new Color(0.05f, 0.05f, 0.08f, 0.88f));
         alert.RaycastTarget = false;
         view.arrartText = Ui.Label(alert.Transform, "Text", "", Vector2.Zero, new Vector2(660, 100), 32, Ink);
         view.arrartWindow = alert.GameObject;

@@ -23,6 +23,7 @@ public static class HomeScene
         HomeControllersBuilder.Build(scene);
         HomeHudBuilder.Build(scene);
         HomeMenuBuilder.Build(scene);
+        ItemWindowScene.Build(scene.Setting, scene.Windows.GameObject.GetComponent<Canvas>()!, homeScene: true);
         YesNoDialogBuilder.Build(scene.Setting, scene.Home);
         LoginBonusWindowBuilder.Build(scene);
         MapWindowBuilder.Build(scene);

@@ -33,9 +33,6 @@ public static class ItemWindowScene
         ui.setting = setting;
 
         var root = new GameObject("ItemWindow", canvas.Transform);
-        var backdrop = root.AddComponent<Panel>();
-        backdrop.Size = new Vector2(Screen.Width + 40, Screen.Height + 40);
-        backdrop.Color = new Color(0, 0, 0, 0.55f);
         var window = root.AddComponent<itemWindowControoler>();
         window.setting = setting;
         ui.ItemWindowControoler = window;
@@ -43,13 +40,15 @@ public static class ItemWindowScene
         setting.ItemWindowControoler = window;
 
         var t = root.Transform;
-        Ui.Image(t, "Frame", new Vector2(0, 10), new Vector2(730, 1230), "window", Frame).RaycastTarget = false;
-        window.titleText = Text(t, "Title", "", new Vector2(-60, 590), new Vector2(560, 56), 32, Ink, TextAlign.Left);
-        var close = Button(t, "CloseButton", "閉じる", new Vector2(290, 590), new Vector2(130, 60), 26);
+        // The backdrop takes every press but leaves the top strip (the gold, the sound switch) in sight.
+        Ui.Panel(t, "Backdrop", new Vector2(0, -40), new Vector2(Screen.Width + 40, Screen.Height - 72), new Color(0, 0, 0, 0.55f));
+        Ui.Image(t, "Frame", new Vector2(0, -15), new Vector2(730, 1200), "window", Frame).RaycastTarget = false;
+        window.titleText = Text(t, "Title", "", new Vector2(-60, 550), new Vector2(560, 56), 32, Ink, TextAlign.Left);
+        var close = Button(t, "CloseButton", "閉じる", new Vector2(290, 550), new Vector2(130, 60), 26);
         if (homeScene) close.OnClick.AddListener(window, nameof(itemWindowControoler.CloseItemWindow_Home));
         else close.OnClick.AddListener(ui, nameof(UIControoler.CloseItemWindow));
 
-        var hint = Ui.Image(t, "ItemArratLabelObj", new Vector2(0, 536), new Vector2(690, 50), "rounded", new Color(0.55f, 0.3f, 0.12f, 0.95f));
+        var hint = Ui.Image(t, "ItemArratLabelObj", new Vector2(0, 498), new Vector2(690, 50), "rounded", new Color(0.55f, 0.3f, 0.12f, 0.95f));
         hint.RaycastTarget = false;
         var hintHolder = new GameObject("ItemArratLabel", hint.Transform);
         Text(hintHolder.Transform, "Text", "", Vector2.Zero, new Vector2(680, 50), 21, Ink);
@@ -58,7 +57,7 @@ public static class ItemWindowScene
         hint.GameObject.SetActive(false);
 
         var view = new GameObject("GridView", t).AddComponent<ScrollView>();
-        view.Position = new Vector2(0, 250);
+        view.Position = new Vector2(0, 215);
         view.Size = new Vector2(690, 520);
         var grid = view.Content.AddComponent<GridLayout>();
         grid.Columns = Columns;
@@ -76,13 +75,13 @@ public static class ItemWindowScene
             NormalItemPlate(setting, window, t),
         ];
 
-        var remove = Button(t, "RemoveButton", itemWindowControoler.RemoveModeOff, new Vector2(-235, -552), new Vector2(210, 80), 24);
+        var remove = Button(t, "RemoveButton", itemWindowControoler.RemoveModeOff, new Vector2(-235, -565), new Vector2(210, 80), 24);
         remove.OnClick.AddListener(window, nameof(itemWindowControoler.RemoveModeButton));
         window.removeButtonObj = remove.GameObject;
-        var checkAll = Button(t, "AllItemCheckButton", "全てチェック", new Vector2(0, -552), new Vector2(210, 80), 24);
+        var checkAll = Button(t, "AllItemCheckButton", "全てチェック", new Vector2(0, -565), new Vector2(210, 80), 24);
         checkAll.OnClick.AddListener(window, nameof(itemWindowControoler.AllItemCheck));
         window.allItemCheckButton = checkAll.GameObject;
-        var action = Button(t, "ItemGetButton", itemWindowControoler.TakeCaption, new Vector2(235, -552), new Vector2(210, 80), 22);
+        var action = Button(t, "ItemGetButton", itemWindowControoler.TakeCaption, new Vector2(235, -565), new Vector2(210, 80), 22);
         action.GetComponent<Image>()!.Color = new Color(0.55f, 0.32f, 0.12f, 1f);
         action.OnClick.AddListener(window, nameof(itemWindowControoler.ItemWindowActionButton));
         window.ItemGetButton = action.GameObject;
@@ -172,7 +171,7 @@ public static class ItemWindowScene
 
     private static ItemPlate PlateBase(SettingManerger setting, itemWindowControoler window, Transform parent, string name, out Transform t)
     {
-        var panel = Ui.Panel(parent, name, new Vector2(0, -262), new Vector2(700, 470), PlateColor);
+        var panel = Ui.Panel(parent, name, new Vector2(0, -292), new Vector2(700, 450), PlateColor);
         panel.Sprite = "window";
         var plate = panel.GameObject.AddComponent<ItemPlate>();
         plate.setting = setting;
@@ -195,12 +194,12 @@ public static class ItemWindowScene
         lockMark.GameObject.AddComponent<Button>().OnClick.AddListener(plate, nameof(ItemPlate.ProtectionButton));
         plate.itemRockMark = lockMark.GameObject;
 
-        var button = Button(t, "ChoiceButton", "", new Vector2(245, -185), new Vector2(180, 82), 26);
+        var button = Button(t, "ChoiceButton", "", new Vector2(245, -168), new Vector2(180, 82), 26);
         button.OnClick.AddListener(plate, nameof(ItemPlate.ChoiceButton));
         plate.buttonObj = button.GameObject;
         plate.buttonLabel = button.GetComponentInChildren<Label>()!;
 
-        var discard = Button(t, "RemoveButton", "捨てる", new Vector2(245, -185), new Vector2(180, 82), 26);
+        var discard = Button(t, "RemoveButton", "捨てる", new Vector2(245, -168), new Vector2(180, 82), 26);
         discard.GetComponent<Image>()!.Color = new Color(0.55f, 0.2f, 0.16f, 1f);
         discard.OnClick.AddListener(plate, nameof(ItemPlate.ItemRemoveButton));
         plate.discardButton = discard.GameObject;
@@ -254,7 +253,7 @@ public static class ItemWindowScene
         plate.koukaTextObj = rows;
         plate.upDownObj = arrows;
         Text(t, "AbirtyCaption", "能力", new Vector2(-268, -78), new Vector2(130, 30), 21, Dim, TextAlign.Left);
-        plate.itemText = Text(t, "ItemText", "", new Vector2(-95, -160), new Vector2(470, 130), 21, Ink, TextAlign.TopLeft);
+        plate.itemText = Text(t, "ItemText", "", new Vector2(-95, -150), new Vector2(470, 120), 21, Ink, TextAlign.TopLeft);
         return plate;
     }
 

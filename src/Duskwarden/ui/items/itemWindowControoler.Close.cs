@@ -1,11 +1,12 @@
 namespace Duskwarden;
 
-// The Home scene's close control: back to the menu the window was opened from.
+// The Home scene's close controls: back to the menu the window was opened from.
 public sealed partial class itemWindowControoler
 {
     /// <summary>
     /// Closes the window as the Home scene does: a put-in or take-out list goes back to the item-box
-    /// menu, a swap list to the list it was opened from.
+    /// menu, a swap list to the list it was opened from, the upgrade list to the smith's menu, the buy
+    /// and sell lists to the merchant's; the bag leaves the town's menu as it was.
     /// </summary>
     public void CloseItemWindow_Home()
     {
@@ -22,11 +23,16 @@ public sealed partial class itemWindowControoler
         else if (type == ItemWindowType.UPGRADE)
         {
             GlobalParam.windowOpenFlg[0] = false;
+            setting.homeControoler?.CloseItemGreadUoWindow();
         }
         else
         {
             ui?.CloseItemWindow();
+            if (type != ItemWindowType.BAG) setting.homeControoler?.OpenShopWindow();
         }
         GlobalParam.itemRemoveFlg = false;
     }
+
+    /// <summary>Back to the smith's menu, leaving lock level 0 set (no control of the town runs it).</summary>
+    public void CloseItemUpGreadWindow() => setting.homeControoler?.CloseItemGreadUoWindow();
 }
