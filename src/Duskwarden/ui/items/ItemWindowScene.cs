@@ -75,13 +75,13 @@ public static class ItemWindowScene
             NormalItemPlate(setting, window, t),
         ];
 
-        var remove = Button(t, "RemoveButton", itemWindowControoler.RemoveModeOff, new Vector2(-235, -565), new Vector2(210, 80), 24);
+        var remove = Button(t, "RemoveButton", itemWindowControoler.RemoveModeOff, new Vector2(-250, -565), new Vector2(200, 80), 24);
         remove.OnClick.AddListener(window, nameof(itemWindowControoler.RemoveModeButton));
         window.removeButtonObj = remove.GameObject;
-        var checkAll = Button(t, "AllItemCheckButton", "全てチェック", new Vector2(0, -565), new Vector2(210, 80), 24);
+        var checkAll = Button(t, "AllItemCheckButton", "全てチェック", new Vector2(-35, -565), new Vector2(200, 80), 24);
         checkAll.OnClick.AddListener(window, nameof(itemWindowControoler.AllItemCheck));
         window.allItemCheckButton = checkAll.GameObject;
-        var action = Button(t, "ItemGetButton", itemWindowControoler.TakeCaption, new Vector2(235, -565), new Vector2(210, 80), 22);
+        var action = Button(t, "ItemGetButton", itemWindowControoler.TakeCaption, new Vector2(220, -565), new Vector2(260, 80), 20);
         action.GetComponent<Image>()!.Color = new Color(0.55f, 0.32f, 0.12f, 1f);
         action.OnClick.AddListener(window, nameof(itemWindowControoler.ItemWindowActionButton));
         window.ItemGetButton = action.GameObject;
@@ -229,8 +229,8 @@ public static class ItemWindowScene
             var (c, v, d) = layout[r];
             cells[c] = Text(row.Transform, "Caption", "", new Vector2(-268, 0), new Vector2(130, 38), 24, Dim, TextAlign.Left);
             cells[v] = Text(row.Transform, "Value", "", new Vector2(-128, 0), new Vector2(150, 38), 25, Ink, TextAlign.Left);
-            cells[d] = Text(row.Transform, "Diff", "", new Vector2(10, 0), new Vector2(110, 38), 25, Ink, TextAlign.Left);
-            var arrow = Picture(row.Transform, "UpDown", new Vector2(-48, 0), 26, "arrow_left", Color.White);
+            cells[d] = Text(row.Transform, "Diff", "", new Vector2(25, 0), new Vector2(110, 38), 25, Ink, TextAlign.Left);
+            var arrow = Picture(row.Transform, "UpDown", new Vector2(-45, 0), 26, "arrow_left", Color.White);
             arrow.GameObject.SetActive(false);
             arrows[r] = arrow;
         }
@@ -266,7 +266,7 @@ public static class ItemWindowScene
 
     // ----- the upgrade effect -----
 
-    /// <summary>A burst of light over the screen that swells and fades back (twice its tween's duration in all).</summary>
+    /// <summary>A burst of light with a hammer that pops up and stays until the list comes back (twice its tween's duration and a second).</summary>
     private static GameObject UpgradeEffect(Transform canvas)
     {
         var burst = Ui.Image(canvas, "UpgradeEffect", new Vector2(0, 120), new Vector2(520, 520), "burst", new Color(1f, 0.85f, 0.4f, 0.9f));
@@ -274,7 +274,6 @@ public static class ItemWindowScene
         Picture(burst.Transform, "Hammer", Vector2.Zero, 200, "hammer", Color.White);
         var tween = Tween.AddScale(burst.GameObject, new Vector3(0.3f, 0.3f, 1f), new Vector3(1.1f, 1.1f, 1f), 0.75f);
         tween.Ease = Ease.OutBack;
-        tween.Loop = TweenLoop.PingPong;
         burst.GameObject.SetActive(false);
         return burst.GameObject;
     }
