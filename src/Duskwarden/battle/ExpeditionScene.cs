@@ -33,6 +33,8 @@ public static class ExpeditionScene
         var talk = BuildTalkBox(setting, canvas.Transform);
         var sound = SoundSetUp.Build();
 
+        // The banner's controller, which the item window hides the banner through while it is open.
+        setting.aDController ??= new GameObject("ADController").AddComponent<ADController>();
         ItemWindowScene.Build(setting, Canvas.Create("ItemWindowUI", sortOrder: 20), homeScene: false);
         var yesNo = YesNoDialogBuilder.Build(setting);
 

@@ -87,8 +87,6 @@ public static class ItemWindowScene
         window.ItemGetButton = action.GameObject;
 
         setting.effect ??= UpgradeEffect(canvas.Transform);
-        // The openers hide the banner while the window is up and show it again after.
-        setting.aDController ??= new GameObject("ADController").AddComponent<ADController>();
         root.SetActive(false);
         return window;
     }
