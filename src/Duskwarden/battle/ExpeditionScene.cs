@@ -4,8 +4,8 @@ namespace Duskwarden;
 
 /// <summary>
 /// What an expedition adds to a Battle scene: the encounter set-up with its models, the choice menu,
-/// the speech box, the sound and music, the item window and the dialog, and the hooks through which the battle
-/// reaches them.
+/// the speech box, the sound and music, the item window and the dialog, the tutorial pages, and the hooks
+/// through which the battle reaches them.
 /// </summary>
 public static class ExpeditionScene
 {
@@ -42,6 +42,7 @@ public static class ExpeditionScene
         setting.talkControoler = talk;
         setting.soundController = sound;
         setting.yesNoButtonControoler = yesNo;
+        TyutorealPanel.Build(setting);
 
         ConnectHooks(setting.hooks, sound, menu, talk);
     }

@@ -124,15 +124,25 @@ public sealed class HomeStartUpTests : IDisposable
     }
 
     [Fact]
-    public void The_tutorial_pages_released_the_lock_when_the_run_holds_them_as_seen()
+    public void The_first_visits_tutorial_set_is_paged_through_and_frees_the_lock_a_second_after_it_closes()
     {
         x.Store.SetInt(SaveKey.TrainingTyutorealFlg(1), 0);
         x.Enter();
-        x.Run(1.1f);
-        Assert.False(x.Lock[0]); // the pages show nothing and count as closed at once
-        Assert.Equal(0, x.Store.GetInt(SaveKey.TrainingTyutorealFlg(1)));
+        x.Run(1.05f);
+        var pages = x.Setting.tyutorealControoler!;
+        Assert.True(pages.textWindow.ActiveSelf);
+        Assert.Equal("ここは王都グレアノス\nあなたの活動の拠点となる場所です", pages.TextLabel.Text);
+        Assert.True(x.Lock[0]);
+        for (int p = 0; p < 3; p++) pages.NextButton();
+        Assert.False(pages.textWindow.ActiveSelf);
+        Assert.Equal(1, x.Store.GetInt(SaveKey.TrainingTyutorealFlg(1)));
+        x.Run(0.95f);
+        Assert.True(x.Lock[0]);
+        x.Run(0.1f);
+        Assert.False(x.Lock[0]);
 
         TyutorealSeen.HoldAllSeen = true;
+        x.Store.SetInt(SaveKey.TrainingTyutorealFlg(1), 0);
         x.Enter();
         x.Run(1.05f);
         Assert.True(x.Home.loginBunasWindow.ActiveSelf);

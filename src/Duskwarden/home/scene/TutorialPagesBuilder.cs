@@ -1,12 +1,7 @@
 namespace Duskwarden;
 
-/// <summary>The tutorial pages of the town, opened through the registry's hooks.</summary>
+/// <summary>The tutorial pages of the town: the panel the first visit's set opens in.</summary>
 public static class TutorialPagesBuilder
 {
-    public static void Build(HomeSceneParts scene)
-    {
-        var tutorial = new GameObject("TyutorealControoler").AddComponent<TyutorealControoler>();
-        tutorial.setting = scene.Setting;
-        scene.Setting.hooks.CallShowText = tutorial.CallShowText;
-    }
+    public static void Build(HomeSceneParts scene) => TyutorealPanel.Build(scene.Setting);
 }
