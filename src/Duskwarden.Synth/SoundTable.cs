@@ -128,6 +128,15 @@ public static class SoundTable
             Tone.Note(0.1f, 0.6f, Square, 160, 0.07f, decay: 0.6f, release: 0.2f) with { ToHz = 1280, Filter = LowPass, CutoffFrom = 800, CutoffTo = 6000 },
         ], TrimDb: -1.5f),
         new(49, "warning beep", [Blip(0, 0.17f, Square, 1000, 0.14f)], TrimDb: -3.5f),
+        // The opening's own clips: a soft tick for the story and its fields, a decision, and the start's low swell.
+        new(50, "opening click", [.. Chime(0, Hz("G6"), 0.14f, 0.05f)], TrimDb: -4f),
+        new(51, "opening decide", [.. Arpeggio(0, 0.09f, Triangle, "E5 B5", 0.2f, last: 0.4f)], TrimDb: -4.5f),
+        new(52, "opening start",
+        [
+            Tone.Note(0, 1.1f, Saw, 55, 0.14f, decay: 1.2f, release: 0.6f) with { ToHz = 110, Attack = 0.3f, Filter = LowPass, CutoffFrom = 300, CutoffTo = 1500 },
+            .. Chime(0.35f, Hz("A4"), 0.14f, 0.6f),
+            .. Chime(0.6f, Hz("E5"), 0.1f, 0.6f),
+        ], TrimDb: -5f),
     ];
 
     private static Tone Buzz(float at, float hz) =>

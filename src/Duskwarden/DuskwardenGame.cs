@@ -17,7 +17,7 @@ public static class DuskwardenGame
     {
         BattleScene.Register(scenes);
         HomeScene.Register(scenes);
-        OpningControoler.Register(scenes);
+        OpningScene.Register(scenes);
     }
 
     /// <summary>

@@ -26,6 +26,7 @@ public static class BattleHud
         // Opponent at the top, player at the bottom: front bar over a lighter rear bar that shows the loss.
         view.NPCName = Ui.Label(n, "NPCName", "", new Vector2(-40, 596), new Vector2(560, 48), 34, Ink);
         view.PlayerName = Ui.Label(t, "PlayerName", "", new Vector2(-40, -452), new Vector2(560, 48), 34, Ink);
+        view.PlayerName.Markup = false; // the name the player typed is shown as typed
         // The front bar runs with the counter under the rear bar, which jumps to the new HP at once: a
         // blow leaves a pale chunk that drains away.
         view.HPBar[1] = Bar(n, "NPCHP", new Vector2(0, 556), new Vector2(600, 28), new Color(1f, 0.92f, 0.75f));

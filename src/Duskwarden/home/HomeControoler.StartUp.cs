@@ -15,13 +15,13 @@ public sealed partial class HomeControoler
         if (!Store.HasKey(SaveKey.GameDataInstance) || Store.GetInt(SaveKey.RestrtGame) == 1)
         {
             if (Store.GetInt(SaveKey.RestrtGame) == 0) GetState.GameDataInstance();
-            Scenes.Load(OpningControoler.SceneName);
+            Scenes.Load(OpningScene.Name);
             return;
         }
         if (EndingDue.Check())
         {
             GlobalParam.endingFlg = true;
-            Scenes.Load(OpningControoler.SceneName);
+            Scenes.Load(OpningScene.Name);
             return;
         }
 

@@ -12,8 +12,11 @@ public static class YesNoDialogBuilder
 {
     private static readonly Color Ink = new(1f, 0.97f, 0.9f);
 
-    /// <summary>Builds the dialog, hidden, and puts it in the registry; <paramref name="home"/> in the Home scene only.</summary>
-    public static YesNoButtonControoler Build(SettingManerger setting, HomeControoler? home = null)
+    /// <summary>
+    /// Builds the dialog, hidden, and puts it in the registry; <paramref name="home"/> in the Home scene
+    /// only. The opening has no registry: it holds its dialog itself.
+    /// </summary>
+    public static YesNoButtonControoler Build(SettingManerger? setting, HomeControoler? home = null)
     {
         var canvas = Canvas.Create("YesNoUI", sortOrder: 30).Transform;
         var root = Ui.Panel(canvas, "YesNoWindow", Vector2.Zero, new Vector2(Screen.Width, Screen.Height), new Color(0, 0, 0, 0));
@@ -49,7 +52,7 @@ public static class YesNoDialogBuilder
         speech.GameObject.SetActive(false);
 
         root.GameObject.SetActive(false);
-        setting.yesNoButtonControoler = dialog;
+        if (setting != null) setting.yesNoButtonControoler = dialog;
         if (home != null) home.yesNoButtonControoler = dialog;
         return dialog;
     }

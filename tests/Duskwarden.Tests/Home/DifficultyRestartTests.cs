@@ -89,6 +89,8 @@ public sealed class DifficultyRestartTests : IDisposable
         var music = GameObject.FindWithTag(AudioDontDestroy.MusicTag)!;
         x.Run(0.2f);
         Assert.True(music.IsDestroyed); // the track stops with its object
+        Assert.Equal(["Home", "Home", "Opning"], x.Loads);
+        x.ConfirmOpening();
         Assert.Equal(["Home", "Home", "Opning", "Home"], x.Loads);
         Assert.Equal((1, 0), (x.Store.GetInt(SaveKey.GameDataInstance), x.Store.GetInt(SaveKey.RestrtGame)));
         // Back in town at the new difficulty: level 0 and the higher-tier starters.

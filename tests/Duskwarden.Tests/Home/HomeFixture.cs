@@ -34,7 +34,6 @@ public sealed class HomeFixture : IDisposable
         Duskwarden.Engine.Log.AddSink(sink);
         Duskwarden.Engine.Log.ResetWarnedOnce();
         TyutorealSeen.HoldAllSeen = false;
-        EndingDue.HeldBackThisRun = false;
         if (savedCharacter)
         {
             Store.SetInt(SaveKey.GameDataInstance, 1);
@@ -75,6 +74,33 @@ public sealed class HomeFixture : IDisposable
 
     public void Run(float seconds) => Host.RunFor(seconds, Frame);
 
+    /// <summary>The opening's controller, while "Opning" is the scene.</summary>
+    public OpningControoler Opening => GameObject.FindObjectOfType<OpningControoler>()!;
+
+    /// <summary>
+    /// Plays the opening, now loaded, as a player who skips the story and keeps the character as it
+    /// stands: Skip, the confirm button, YES, then the fade until the town has started.
+    /// </summary>
+    public void ConfirmOpening()
+    {
+        Run(0.05f);
+        Opening.SkipButton();
+        Run(2.1f);
+        Opening.DisideButton();
+        Opening.yesNoButtonControoler!.Button1();
+        Run(3.1f);
+    }
+
+    /// <summary>Plays the ending, now loaded: Skip, then the window's button and the fade until the town has started.</summary>
+    public void CloseEnding()
+    {
+        Run(0.05f);
+        Opening.SkipButton();
+        Run(2.1f);
+        Opening.EndingButton();
+        Run(3.1f);
+    }
+
     /// <summary>The numbers of the sound effects started since the last clear.</summary>
     public List<int> Sounds() =>
         Audio.Started.Select(name => SoundSetUp.EffectNames.ToList().IndexOf(name)).Where(n => n >= 0).ToList();
@@ -93,7 +119,6 @@ public sealed class HomeFixture : IDisposable
         BattleScene.SetUp = previousSetUp;
         BattleScene.Furnish = previousFurnish;
         TyutorealSeen.HoldAllSeen = false;
-        EndingDue.HeldBackThisRun = false;
         Duskwarden.Engine.Log.RemoveSink(sink);
         Game.Dispose();
     }

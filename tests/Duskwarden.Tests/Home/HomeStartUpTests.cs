@@ -19,6 +19,8 @@ public sealed class HomeStartUpTests : IDisposable
         Assert.Equal(GetState.StarterWeapon, ItemDataRecord.Parse(x.Store.GetString(SaveKey.ItemData(0))));
         x.Store.SetString(SaveKey.PlayerName, "Ren");
         x.Run(0.1f);
+        Assert.Equal(["Home", "Opning"], x.Loads);
+        x.ConfirmOpening();
         Assert.Equal(["Home", "Opning", "Home"], x.Loads);
         Assert.Equal(1, x.Store.GetInt(SaveKey.GameDataInstance));
         Assert.Equal(0, x.Store.GetInt(SaveKey.RestrtGame));
@@ -54,15 +56,17 @@ public sealed class HomeStartUpTests : IDisposable
     }
 
     [Fact]
-    public void A_due_ending_is_held_back_for_the_run_and_the_town_starts_normally()
+    public void A_due_ending_plays_in_the_opening_and_the_town_starts_normally_after_its_button()
     {
         x.Store.SetInt(SaveKey.CleaerCount, 15);
         x.EnterAndSettle();
+        Assert.Equal(["Home", "Opning"], x.Loads);
+        Assert.True(GlobalParam.endingFlg);
+        x.CloseEnding();
         Assert.Equal(["Home", "Opning", "Home"], x.Loads);
         Assert.False(GlobalParam.endingFlg);
+        Assert.Equal(1, x.Store.GetInt(SaveKey.EndingFlg));
         Assert.NotNull(x.Setting.playerObj);
-        Assert.Equal(0, x.Store.GetInt(SaveKey.EndingFlg)); // the save still owes the ending
-        Assert.Contains(x.Log, l => l.Contains("ending"));
     }
 
     [Fact]

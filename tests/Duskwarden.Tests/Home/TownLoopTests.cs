@@ -19,7 +19,12 @@ public sealed class TownLoopTests : IDisposable
     {
         DuskwardenGame.Start();
         x.Run(1.5f);
+        Assert.Equal(["Home", "Opning"], x.Loads);
+        Tap(255, -580, 2.1f);     // SKIP: the character window
+        Tap(0, -440);             // この内容で始める
+        Tap(-165, -235, 3.1f);    // YES, then the fade
         Assert.Equal(["Home", "Opning", "Home"], x.Loads);
+        x.Run(1.1f);
         Assert.True(x.Home.loginBunasWindow.ActiveSelf);
 
         Tap(0, -160);             // 閉じる
@@ -41,7 +46,9 @@ public sealed class TownLoopTests : IDisposable
     public void Coming_home_from_a_lost_fight_costs_gold_and_the_town_starts_again()
     {
         DuskwardenGame.Start();
-        x.Run(1.5f);
+        x.Run(0.1f);
+        x.ConfirmOpening();
+        x.Run(1.1f);
         Tap(0, -160);
         x.Home.OpenYesNoWindow(YesNoType.EXPLORE_AREA, 0, 0);
         x.Dialog.Button1();

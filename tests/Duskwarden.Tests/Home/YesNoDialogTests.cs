@@ -285,22 +285,31 @@ public sealed class YesNoDialogTests : IDisposable
     }
 
     [Fact]
-    public void The_start_question_confirms_the_character_or_goes_back()
+    public void The_openings_own_start_question_confirms_the_character_or_goes_back()
     {
-        var holder = new GameObject("Opening");
-        holder.SetActive(false);
-        D.opningControoler = holder.AddComponent<OpningControoler>();
         x.Store.SetInt(SaveKey.RestrtGame, 1);
-        x.Lock[0] = true;
-        Ask(YesNoType.START_GAME);
-        D.Button2();
+        x.Host.Scenes.LoadNow(OpningScene.Name);
+        x.Run(2.5f);
+        x.Opening.SkipButton();
+        x.Run(2.1f);
+        var dialog = x.Opening.yesNoButtonControoler!;
+        Assert.Null(dialog.setting);
+        Assert.Same(x.Opening, dialog.opningControoler);
+
+        x.Opening.DisideButton();
+        Assert.True(x.Lock[0]);
+        Assert.True(dialog.GameObject.ActiveSelf);
+        Assert.Equal("ゲームを開始しますか？", dialog.text.Text);
+        dialog.Button2();
         Assert.False(x.Lock[0]);
+        Assert.False(dialog.GameObject.ActiveSelf);
         Assert.Equal(1, x.Store.GetInt(SaveKey.RestrtGame));
-        Ask(YesNoType.START_GAME);
-        D.Button1();
+
+        x.Opening.DisideButton();
+        dialog.Button1();
         Assert.Equal(0, x.Store.GetInt(SaveKey.RestrtGame));
-        x.Host.Step(HomeFixture.Frame);
-        Assert.Equal(["Home", "Home"], x.Loads);
+        x.Run(3.1f);
+        Assert.Equal(["Home", "Opning", "Home"], x.Loads);
     }
 
     [Fact]
