@@ -28,7 +28,7 @@ public static class OpningScene
 
     private static readonly Color Ink = new(1f, 0.97f, 0.9f);
     private static readonly Color Gold = new(1f, 0.87f, 0.53f);
-    private static readonly Color WindowColor = new(0.07f, 0.06f, 0.07f, 0.92f);
+    private static readonly Color WindowColor = new(0.07f, 0.06f, 0.07f);
 
     public static void Register(SceneManager scenes)
     {
@@ -41,7 +41,7 @@ public static class OpningScene
     {
         Platform.Host.Render.AmbientLight = new Color(0.45f, 0.42f, 0.45f);
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cam.Transform.Position = new Vector3(0, 0.9f, -6f);
+        cam.Transform.Position = new Vector3(0, 0.9f, -6.6f);
         cam.Transform.LookAt(new Vector3(0, -0.3f, 0));
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 50f;
@@ -89,6 +89,7 @@ public static class OpningScene
         label.GameObject.SetActive(false);
         ctl.TextLabel = label;
         var skip = Ui.Button(canvas, "Skip", "SKIP", new Vector2(255, -580), new Vector2(190, 80));
+        skip.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0.12f);
         skip.OnClick.AddListener(ctl, nameof(OpningControoler.SkipButton));
         ctl.skipButton = skip.GameObject;
     }
@@ -171,8 +172,8 @@ public static class OpningScene
     private static GameObject Stage()
     {
         var stage = new GameObject("Stage");
-        Shape.Create(stage.Transform, "Ground", ShapeKind.Cylinder, new Vector3(0, -0.05f, 0), new Vector3(3.2f, 0.1f, 3.2f), new Color(0.2f, 0.16f, 0.13f));
-        Shape.Create(stage.Transform, "Ash", ShapeKind.Cylinder, new Vector3(0, -0.02f, 0), new Vector3(1.6f, 0.06f, 1.6f), new Color(0.3f, 0.27f, 0.25f));
+        Shape.Create(stage.Transform, "Ground", ShapeKind.Cylinder, new Vector3(0, -0.05f, 0), new Vector3(2.4f, 0.1f, 2.4f), new Color(0.2f, 0.16f, 0.13f));
+        Shape.Create(stage.Transform, "Ash", ShapeKind.Cylinder, new Vector3(0, -0.02f, 0), new Vector3(1.2f, 0.06f, 1.2f), new Color(0.3f, 0.27f, 0.25f));
         stage.SetActive(false);
         return stage;
     }
