@@ -28,8 +28,6 @@ public static class DuskwardenGame
     public static bool Start(int? mission = null)
     {
         SaveNotice.Install();
-        // The tutorial pages show nothing: every run counts their six sets as seen, in memory only.
-        TyutorealSeen.HoldAllSeen = true;
         if (mission is int m) return ExpeditionStart.Begin(m);
         Scenes.Load(HomeScene.Name);
         return true;

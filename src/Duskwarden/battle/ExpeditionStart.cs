@@ -28,9 +28,6 @@ public static class ExpeditionStart
             store.SetInt(SaveKey.RestrtGame, 0);
             Log.Info("no saved character: a new game was written for the expedition");
         }
-        // A development start goes straight to the fight: the tutorial sets count as seen for this run
-        // only, and the saved flags stay as the player left them.
-        TyutorealSeen.HoldAllSeen = true;
         GlobalParam.playerMaxLevel = GlobalParam.defaltPlayerMaxLevel + 10 * store.GetInt(SaveKey.ClearDifficultNum);
         GlobalParam.battleCount = 0;
         GlobalParam.enemyNum = 0;

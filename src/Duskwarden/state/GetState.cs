@@ -22,7 +22,6 @@ public static partial class GetState
     /// <summary>Empties the four lists and drops a run's hold of the tutorial flags, as at program start.</summary>
     internal static void ResetForTests()
     {
-        TyutorealSeen.HoldAllSeen = false;
         haveItemDataList.Clear();
         haveItemBoxDataList.Clear();
         NPCHaveItemDataList.Clear();

@@ -29,7 +29,6 @@ public sealed class EncounterCommitTests : IDisposable
     private void StartEncounter(double encounterDraw, bool stairs = false)
     {
         ExpeditionStart.Begin(0);
-        TyutorealSeen.HoldAllSeen = false;
         if (stairs)
         {
             // One floor cleared: this run's floor has 5 battles, and the fifth ends at the stairs.

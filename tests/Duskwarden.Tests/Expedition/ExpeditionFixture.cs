@@ -50,7 +50,6 @@ public sealed class ExpeditionFixture : IDisposable
     public void StartExpedition(int mission = 0)
     {
         ExpeditionStart.Begin(mission);
-        TyutorealSeen.HoldAllSeen = false; // the saved flags above decide, as in a run from the town
         Host.Step(Frame); // the load at the frame's end
         Host.Step(Frame); // the scene start
         Host.Step(Frame); // the first step's entry

@@ -40,27 +40,30 @@ public sealed class GameEntryTests : IDisposable
         Assert.False(DuskwardenGame.Start(15));
     }
 
-    // A saved character that has seen sets 1 and 4, and a save with no character at all (the start
-    // writes a new game, which has seen none).
+    // A saved character that has seen sets 1 and 4, one that has seen them all, and a save with no
+    // character at all (the start writes a new game, which has seen none).
     [Theory]
-    [InlineData(true, new[] { 1, 0, 0, 1, 0, 0 })]
-    [InlineData(false, new[] { 0, 0, 0, 0, 0, 0 })]
-    public void A_development_start_holds_every_tutorial_as_seen_and_leaves_the_saved_flags_as_they_were(bool saved, int[] flags)
+    [InlineData(true, new[] { 1, 0, 0, 1, 0, 0 }, true)]
+    [InlineData(true, new[] { 1, 1, 1, 1, 1, 1 }, false)]
+    [InlineData(false, new[] { 0, 0, 0, 0, 0, 0 }, true)]
+    public void A_development_start_shows_the_tutorial_pages_the_save_has_not_seen(bool saved, int[] flags, bool robbingSetShown)
     {
         if (saved)
         {
             GetState.GameDataInstance();
             game.Store.SetInt(SaveKey.GameDataInstance, 1);
-            game.Store.SetInt(SaveKey.TrainingTyutorealFlg(1), 1);
-            game.Store.SetInt(SaveKey.TrainingTyutorealFlg(4), 1);
+            for (int n = 1; n <= 6; n++)
+                if (flags[n - 1] == 1) game.Store.SetInt(SaveKey.TrainingTyutorealFlg(n), 1);
         }
         DuskwardenGame.Register(game.Host.Scenes);
         Assert.True(DuskwardenGame.Start(0));
         game.Host.RunFor(3f);
 
         Assert.Equal(BattleScene.Name, Scenes.ActiveSceneName);
-        Assert.All(Enumerable.Range(1, 6), n => Assert.Equal(1, TyutorealSeen.Flag(n)));
+        Assert.Equal(flags, Enumerable.Range(1, 6).Select(TyutorealSeen.Flag).ToArray());
         Assert.Equal(flags, SavedFlags());
-        Assert.Equal(saved ? 2 : 0, Enumerable.Range(1, 6).Count(n => game.Store.HasKey(SaveKey.TrainingTyutorealFlg(n))));
+        var pages = SettingManerger.Find()!.tyutorealControoler!;
+        Assert.Equal(robbingSetShown, pages.textWindow.ActiveSelf);
+        if (robbingSetShown) Assert.Equal(StoryData.TyutorealTextJP[14, 0], pages.TextLabel.Text);
     }
 }

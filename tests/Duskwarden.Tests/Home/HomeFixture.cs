@@ -33,7 +33,6 @@ public sealed class HomeFixture : IDisposable
         sink = (_, line) => Log.Add(line);
         Duskwarden.Engine.Log.AddSink(sink);
         Duskwarden.Engine.Log.ResetWarnedOnce();
-        TyutorealSeen.HoldAllSeen = false;
         if (savedCharacter)
         {
             Store.SetInt(SaveKey.GameDataInstance, 1);
@@ -118,7 +117,6 @@ public sealed class HomeFixture : IDisposable
     {
         BattleScene.SetUp = previousSetUp;
         BattleScene.Furnish = previousFurnish;
-        TyutorealSeen.HoldAllSeen = false;
         Duskwarden.Engine.Log.RemoveSink(sink);
         Game.Dispose();
     }

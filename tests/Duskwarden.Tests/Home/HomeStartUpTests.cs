@@ -144,13 +144,6 @@ public sealed class HomeStartUpTests : IDisposable
         Assert.True(x.Lock[0]);
         x.Run(0.1f);
         Assert.False(x.Lock[0]);
-
-        TyutorealSeen.HoldAllSeen = true;
-        x.Store.SetInt(SaveKey.TrainingTyutorealFlg(1), 0);
-        x.Enter();
-        x.Run(1.05f);
-        Assert.True(x.Home.loginBunasWindow.ActiveSelf);
-        Assert.Equal(0, x.Store.GetInt(SaveKey.TrainingTyutorealFlg(1)));
     }
 
     [Theory]

@@ -25,9 +25,12 @@ public sealed class TownLoopTests : IDisposable
         Tap(-165, -235, 3.1f);    // YES, then the fade
         Assert.Equal(["Home", "Opning", "Home"], x.Loads);
         x.Run(1.1f);
-        Assert.True(x.Home.loginBunasWindow.ActiveSelf);
-
-        Tap(0, -160);             // 閉じる
+        // The first visit: the capital's tutorial set, no login bonus.
+        Assert.True(x.Setting.tyutorealControoler!.textWindow.ActiveSelf);
+        Assert.False(x.Home.loginBunasWindow.ActiveSelf);
+        for (int page = 0; page < 3; page++) Tap(160, 60 - 150); // 次へ
+        Assert.False(x.Setting.tyutorealControoler.textWindow.ActiveSelf);
+        x.Run(1f);
         Assert.False(x.Lock[0]);
         Tap(-270, -600, 1.2f);    // 出発: the gatekeeper, then the map
         Assert.True(x.Home.MapObj.ActiveSelf);
@@ -39,7 +42,10 @@ public sealed class TownLoopTests : IDisposable
         Assert.Equal(["Home", "Opning", "Home", "Battle"], x.Loads);
         Assert.Equal(7, GlobalParam.missionID);
         x.Run(0.1f);
-        Assert.Equal([false, false, false], x.Lock); // the battle's start frees the lock the confirmation left
+        // The battle's start frees the lock the confirmation left; the first encounter's tutorial set takes the top level.
+        Assert.Equal([true, false, false], x.Lock);
+        Assert.Equal(TutorialTopic.ROBBING, x.Setting.tyutorealControoler!.nowID);
+        Assert.True(x.Setting.tyutorealControoler.textWindow.ActiveSelf);
     }
 
     [Fact]
@@ -49,7 +55,8 @@ public sealed class TownLoopTests : IDisposable
         x.Run(0.1f);
         x.ConfirmOpening();
         x.Run(1.1f);
-        Tap(0, -160);
+        for (int page = 0; page < 3; page++) x.Setting.tyutorealControoler!.NextButton();
+        x.Run(1.1f);
         x.Home.OpenYesNoWindow(YesNoType.EXPLORE_AREA, 0, 0);
         x.Dialog.Button1();
         x.Run(1.2f);
