@@ -5,10 +5,6 @@ public class ItemCraftingTests
     private static IntGrid Develop => ItemData.DeveropItemDatas;
     private static readonly int[] DevelopIds = { 0, 11, 22, 33, 44 };
 
-    // The three combat items keep their levels from 10 on in a second block of rows.
-    private static int RecipeRow(int developId, int level) =>
-        developId <= 22 && level >= 10 ? developId + level + 45 : developId + level;
-
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(0, 9, 9)]
@@ -19,7 +15,7 @@ public class ItemCraftingTests
     [InlineData(33, 9, 42)]
     [InlineData(44, 0, 44)]
     public void Recipe_rows_follow_the_develop_id_and_level(int developId, int level, int row) =>
-        Assert.Equal(row, RecipeRow(developId, level));
+        Assert.Equal(row, GetState.DevelopRecipeRow(developId, level));
 
     // develop ID, level, materials of the build from that level
     [Theory]
@@ -105,7 +101,7 @@ public class ItemCraftingTests
     [InlineData(44, 9, new[] { 15, 15, 15, 35, 35 })]
     public void Recipes_hold_their_materials_with_empty_slots_last(int developId, int level, int[] materials)
     {
-        var slots = Develop.Row(RecipeRow(developId, level)).Slice(2, 5).ToArray();
+        var slots = GetState.DevelopMaterials(developId, level);
         Assert.Equal(materials, slots.Take(materials.Length));
         Assert.All(slots.Skip(materials.Length), v => Assert.Equal(-1, v));
         // Every material is a normal item described as a crafting material.
@@ -120,23 +116,21 @@ public class ItemCraftingTests
     [InlineData(44, 10, 2)]
     public void Each_develop_item_reads_its_maximum_and_step_at_its_own_row(int developId, int max, int step)
     {
-        Assert.Equal(max, Develop[developId, 7]);
-        Assert.Equal(step, Develop[developId, 8]);
+        Assert.Equal(max, GetState.DevelopMaxLevel(developId));
+        Assert.Equal(step, GetState.DevelopStep(developId));
         // A build from level max - 1 is the last one, so the level-max row names no material.
-        Assert.All(Develop.Row(RecipeRow(developId, max)).Slice(2, 5).ToArray(), v => Assert.Equal(-1, v));
+        Assert.All(GetState.DevelopMaterials(developId, max), v => Assert.Equal(-1, v));
     }
 
     // HP necklace: its own step through level 10, row 77's step for each level beyond.
-    private static int NecklacePercent(int level) =>
-        level <= 10 ? level * Develop[22, 8] : 10 * Develop[22, 8] + (level - 10) * Develop[77, 8];
-
     [Theory]
     [InlineData(1, 10)]
     [InlineData(10, 100)]
     [InlineData(11, 124)]
     [InlineData(12, 148)]
+    [InlineData(20, 340)]
     public void The_hp_necklace_gives_10_percent_per_level_then_24(int level, int percent) =>
-        Assert.Equal(percent, NecklacePercent(level));
+        Assert.Equal(percent, DevelopEffectText.Percent(22, level));
 
     [Theory]
     [InlineData(0, 20, 10)]
@@ -144,8 +138,8 @@ public class ItemCraftingTests
     [InlineData(10, 30, 30)]
     public void Bag_and_box_grow_to_thirty_slots(int level, int bag, int box)
     {
-        Assert.Equal(bag, 20 + level * Develop[33, 8]);
-        Assert.Equal(box, 10 + level * Develop[44, 8]);
+        Assert.Equal(bag, DevelopEffectText.Slots(33, level));
+        Assert.Equal(box, DevelopEffectText.Slots(44, level));
     }
 
     [Fact]
@@ -175,7 +169,7 @@ public class ItemCraftingTests
             int levels = Develop[id, 7];
             for (int level = 0; level <= levels; level++)
             {
-                int en = Develop[RecipeRow(id, level), 1];
+                int en = Develop[GetState.DevelopRecipeRow(id, level), 1];
                 Assert.InRange(en, 0, ItemData.ItemNameEn.Count - 1);
                 Assert.Equal(english[id], ItemData.ItemNameEn[en]);
             }
