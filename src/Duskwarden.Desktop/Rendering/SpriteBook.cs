@@ -57,6 +57,7 @@ public static class SpriteBook
             case not null when ItemPictures.TryDraw(name, r, tint):
                 break;
             default:
+                if (name != null && CraftedIcons.TryDraw(name, r, tint)) break;
                 if (degrees == 0f) Raylib.DrawRectangleRec(r, tint);
                 else Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, r.Width, r.Height), new Vector2(r.Width / 2f, r.Height / 2f), degrees, tint);
                 break;

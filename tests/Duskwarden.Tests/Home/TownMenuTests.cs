@@ -135,10 +135,15 @@ public sealed class TownMenuTests : IDisposable
         Assert.True(MenuShows(ButtonMenuType.SMITH));
         Assert.False(x.Lock[0]);
 
-        Press(2); // アイテムを開発する
+        Press(2); // アイテムを開発する: the crafting list, without a lock level
+        var develop = x.Home.deveropConrooler;
+        Assert.True(develop.GameObject.ActiveSelf);
+        Assert.True(develop.developList.ActiveSelf);
+        Assert.False(x.Menu.buttonObj.ActiveSelf);
+        Assert.False(x.Lock[0]);
+        develop.closeButton!.Click();
+        Assert.False(develop.GameObject.ActiveSelf);
         Assert.True(MenuShows(ButtonMenuType.SMITH));
-        Assert.False(x.Home.deveropConrooler.GameObject.ActiveSelf);
-        Assert.Contains(x.Log, l => l.Contains("crafting"));
     }
 
     [Fact]
@@ -149,15 +154,22 @@ public sealed class TownMenuTests : IDisposable
         Assert.Equal(CharacterTextType.Texts[CharacterTextType.INFORMANTBANDIT].Line, Caption);
         x.Run(0.95f);
         Assert.False(x.Menu.buttonObj.ActiveSelf);
+        Assert.False(x.Home.rankerBoarObj.ActiveSelf);
         x.Run(0.1f);
-        Assert.True(MenuShows(ButtonMenuType.INFORMANT)); // the board closes at once
-        Assert.Contains(x.Log, l => l.Contains("ranker board"));
+        Assert.True(x.Home.rankerBoarObj.ActiveSelf);
+        Assert.False(x.Setting.battleView.charaTextObj!.ActiveSelf);
+        x.Home.rankerBoard.CloseRankerBoard();
+        Assert.True(MenuShows(ButtonMenuType.INFORMANT));
 
         Press(2); // 闇アイテムを見る
         Assert.Equal(CharacterTextType.Texts[CharacterTextType.INFORMANTDARK].Line, Caption);
-        x.Run(1.1f);
+        var shop = x.Setting.adMoviewWindow!;
+        x.Run(0.95f);
+        Assert.False(shop.GameObject.ActiveSelf);
+        x.Run(0.1f);
+        Assert.True(shop.GameObject.ActiveSelf);
+        shop.CloseWindow();
         Assert.True(MenuShows(ButtonMenuType.INFORMANT));
-        Assert.Contains(x.Log, l => l.Contains("jewel shop"));
     }
 
     [Fact]
