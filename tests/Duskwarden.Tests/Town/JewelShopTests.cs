@@ -272,6 +272,22 @@ public sealed class JewelShopTests : IDisposable
     }
 
     [Fact]
+    public void Each_plate_describes_its_item_at_the_towns_level()
+    {
+        x.Store.SetInt(SaveKey.PlayerLevel, 10); // at difficulty 1: level 15
+        DateTextStamp.Write(SaveKey.ItemSaleTime);
+        x.Store.SetInt(SaveKey.SaleItemID(0), 1); // a potion: 75 + 0.125 x 15 x 75 = 215
+        x.Store.SetInt(SaveKey.SaleItemPoint(0), 40);
+        x.Store.SetInt(SaveKey.SaleItemID(1), 26);
+        x.Store.SetInt(SaveKey.SaleItemPoint(1), 75);
+        Shop.OpenWindow();
+        Assert.Equal("特別訓練が受けられるチケット", Shop.spItemPlate[0].text[1].Text);
+        Assert.Equal("HPが<color=#ffee88>215</color>回復する", Shop.spItemPlate[1].text[1].Text);
+        Assert.Equal("アイテムの開発で使用される素材", Shop.spItemPlate[2].text[1].Text);
+        Assert.Equal("ポーション", Shop.spItemPlate[1].text[0].Text);
+    }
+
+    [Fact]
     public void A_damaged_sale_slot_is_left_out_with_a_log_line()
     {
         DateTextStamp.Write(SaveKey.ItemSaleTime);

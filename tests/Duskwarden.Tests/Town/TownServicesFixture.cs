@@ -42,6 +42,9 @@ public sealed class TownServicesFixture : IDisposable
         Log.AddSink(sink);
         Store.SetInt(SaveKey.GameDataInstance, 1);
         Store.SetInt(SaveKey.RestrtGame, 0);
+        // At a higher difficulty the level that describes the shop's items is the player's level x 1.5,
+        // drawn from nothing, so the scripted draws are the sale's own.
+        Store.SetInt(SaveKey.DifficultLevel, 1);
         Host.Scenes.Register(SceneName, Build);
         Host.Scenes.LoadNow(SceneName);
         Game.LoadPlayer();

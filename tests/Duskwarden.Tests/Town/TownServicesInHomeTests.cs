@@ -91,7 +91,9 @@ public sealed class TownServicesInHomeTests : IDisposable
         h.Store.SetInt(SaveKey.ParkGatyaTcikets, 0);
         Tap(HubButton("InformantButton"));
         Assert.Equal(ButtonMenuType.INFORMANT, h.Menu.buttonType);
-        h.Random.Script(0, 0, 0);
+        // Seven draws: the level describing each of the four plates (0 for a new player, within 0 +- 10 %)
+        // and the three table draws, each landing on the first row.
+        h.Random.Script(0, 0, 0, 0, 0, 0, 0);
         TapChoice(2); // 闇アイテムを見る
         h.Run(1.1f);
         var shop = h.Setting.adMoviewWindow!;

@@ -33,6 +33,7 @@ public sealed class SpecialItemPlate : Behaviour
         if (GlobalParam.langage == 0)
         {
             text[0].Text = ItemData.NormalItemNameJp[itemID];
+            text[1].Text = itemWindowControoler.GetNormalItemText(itemID, GetState.GetNormaltemLevel_Home());
         }
         ShowSprite(itemID);
 
