@@ -28,6 +28,8 @@ public static class ExpeditionStart
             store.SetInt(SaveKey.RestrtGame, 0);
             Log.Info("no saved character: a new game was written for the expedition");
         }
+        // Trades on the road are priced at the market the save holds, as after a town visit.
+        GetState.ReadTradRate();
         GlobalParam.playerMaxLevel = GlobalParam.defaltPlayerMaxLevel + 10 * store.GetInt(SaveKey.ClearDifficultNum);
         GlobalParam.battleCount = 0;
         GlobalParam.enemyNum = 0;

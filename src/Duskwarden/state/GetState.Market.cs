@@ -46,6 +46,17 @@ public static partial class GetState
     public static void GetTradRate()
     {
         ChangeTradRateCheck();
+        SetTradRates(advance: true);
+    }
+
+    /// <summary>
+    /// The buy and sell rates of the saved phase and drift, without a market visit: no draw, nothing
+    /// written. A development start that skips the town prices its trades with these.
+    /// </summary>
+    public static void ReadTradRate() => SetTradRates(advance: false);
+
+    private static void SetTradRates(bool advance)
+    {
         var store = Platform.Store;
         int p = store.GetInt(SaveKey.PriceLateStietion);
         if (p < 0 || p >= MarketPhaseCount)
@@ -59,12 +70,12 @@ public static partial class GetState
             string sellKey = SaveKey.itemSellPriceRateAdd(k);
             float sellDrift = store.GetFloat(sellKey);
             GlobalParam.itemSellPriceRate[k] = SellBase[p][k] + sellDrift;
-            store.SetFloat(sellKey, sellDrift + SellStep[p][k]);
+            if (advance) store.SetFloat(sellKey, sellDrift + SellStep[p][k]);
 
             string buyKey = SaveKey.itemBuyPriceRate(k);
             float buyDrift = store.GetFloat(buyKey);
             GlobalParam.itemBuyPriceRate[k] = BuyBase[p][k] + buyDrift;
-            store.SetFloat(buyKey, buyDrift + BuyStep[p][k]);
+            if (advance) store.SetFloat(buyKey, buyDrift + BuyStep[p][k]);
         }
     }
 

@@ -39,6 +39,24 @@ public sealed class ExpeditionStartTests : IDisposable
         Assert.Equal(500, game.Store.GetInt(SaveKey.HaveGold));
     }
 
+    [Fact]
+    public void Trades_on_a_development_start_are_priced_at_the_saved_market_without_a_market_visit()
+    {
+        GetState.GameDataInstance();
+        game.Store.SetInt(SaveKey.GameDataInstance, 1);
+        game.Store.SetInt(SaveKey.PriceLateStietion, 0);
+        game.Store.SetFloat(SaveKey.itemSellPriceRateAdd(2), 0.03f);
+        game.Store.SetInt(SaveKey.PriceLateStietionTime, 4);
+        Assert.True(ExpeditionStart.Begin(0));
+        // Phase 0: sell 1.0 and buy 1.25 before drift; group 2 has drifted 0.03 on the sell side.
+        Assert.Equal(1.03f, GlobalParam.itemSellPriceRate[2], 5);
+        Assert.Equal(1f, GlobalParam.itemSellPriceRate[0], 5);
+        Assert.Equal(1.25f, GlobalParam.itemBuyPriceRate[0], 5);
+        // No visit: the phase clock and the drift stay as saved.
+        Assert.Equal(4, game.Store.GetInt(SaveKey.PriceLateStietionTime));
+        Assert.Equal(0.03f, game.Store.GetFloat(SaveKey.itemSellPriceRateAdd(2)), 5);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(15)]
