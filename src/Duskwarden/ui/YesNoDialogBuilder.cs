@@ -28,7 +28,7 @@ public static class YesNoDialogBuilder
         backdrop.RaycastTarget = false;
         dialog.backWindw = backdrop.GameObject;
 
-        var box = Ui.Image(root.Transform, "MessageBox", new Vector2(0, 70), new Vector2(660, 430), "rounded", new Color(0.08f, 0.07f, 0.1f, 0.95f));
+        var box = Ui.Image(root.Transform, "MessageBox", new Vector2(0, 70), new Vector2(660, 430), "rounded", new Color(0.08f, 0.07f, 0.1f));
         box.RaycastTarget = false;
         dialog.text = Ui.Label(box.Transform, "Text", "", Vector2.Zero, new Vector2(610, 390), 30, Ink);
         dialog.textObj[0] = box.GameObject;
