@@ -6,24 +6,26 @@ namespace Duskwarden.Desktop;
 
 /// <summary>
 /// The mouse as the player's finger: the left button held is the finger on the screen, its position
-/// in reference pixels with y up. The engine turns a press into a tap and a drag into swipe reports.
+/// in reference pixels with y up. The engine turns a press into a tap and a drag into swipe reports;
+/// a click released before the frame saw it still counts (<see cref="PointerButton"/>).
 /// Typed characters (an input method's too), backspace, enter and Ctrl+V (paste, for names in a
 /// script the keyboard can't type) go to the focused text field.
 /// </summary>
 public sealed class DesktopInput
 {
+    private readonly PointerButton button = new();
     private Vector2 last = Engine.Screen.Centre;
-    private bool down;
+
+    /// <summary>Call once the window is open: presses are then counted as they arrive, not only as each frame finds them.</summary>
+    public DesktopInput() => MousePressLatch.Install();
 
     public void Feed(InputSystem input, Letterbox letterbox)
     {
         var onScreen = letterbox.ToReference(Raylib.GetMousePosition());
         if (onScreen is Vector2 p) last = Engine.Screen.FromTopLeft(p.X, p.Y);
-        // A press counts only on the game screen, not on the bars; a drag may leave it and stays held.
-        // A click quicker than a frame still shows as one frame down, then up on the next.
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && onScreen != null) down = true;
-        else if (!Raylib.IsMouseButtonDown(MouseButton.Left)) down = false;
-        input.SetPointer(down, last);
+        // Both, so that a press is taken once either way (the latch also sees the ones raylib sees).
+        bool pressed = MousePressLatch.TakePress() | Raylib.IsMouseButtonPressed(MouseButton.Left);
+        input.SetPointer(button.Next(pressed, Raylib.IsMouseButtonDown(MouseButton.Left), onScreen != null), last);
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 0x20 && System.Text.Rune.IsValid(c)) input.TypeText(char.ConvertFromUtf32(c));

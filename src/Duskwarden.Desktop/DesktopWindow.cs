@@ -39,7 +39,8 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Ends the frame loop after the current frame (the game asked to stop).</summary>
     public bool QuitRequested { get; set; }
 
-    public void Run()
+    /// <summary>Runs the frame loop until the window closes or the game quits; the program's exit status (1: the screenshot asked for could not be written).</summary>
+    public int Run()
     {
         double started = Raylib.GetTime();
         while (!Raylib.WindowShouldClose() && !QuitRequested)
@@ -65,7 +66,7 @@ public sealed class DesktopWindow : IDisposable
 
             if (options.QuitAfterSeconds is float limit && Raylib.GetTime() - started >= limit) break;
         }
-        Quit();
+        return Quit();
     }
 
     /// <summary>The desktop's stand-ins for the phone's services that need the window, the screen or a real process.</summary>
@@ -87,14 +88,17 @@ public sealed class DesktopWindow : IDisposable
         letterbox.EndScreen();
     }
 
-    private void Quit()
+    private int Quit()
     {
+        bool saved = true;
         if (options.ScreenshotPath is string shot)
         {
-            if (letterbox.SaveImage(shot)) Log.Info($"Screenshot saved: {Path.GetFullPath(shot)}");
-            else Log.Error($"The screenshot {shot} could not be saved.");
+            saved = letterbox.SaveImage(shot, out string reason);
+            if (saved) Log.Info($"Screenshot saved: {Path.GetFullPath(shot)}");
+            else Log.Error($"The screenshot {shot} could not be saved: {reason}");
         }
         if (options.Stats) Console.WriteLine(stats.Report());
+        return saved ? 0 : 1;
     }
 
     /// <summary>The frame rate the game asks for (30 or 60), never waiting for the display's vertical sync.</summary>

@@ -3,15 +3,24 @@ using System.Globalization;
 
 namespace Duskwarden.Desktop;
 
-/// <summary>Frame times of a run, for the --stats report at quit.</summary>
+/// <summary>
+/// Frame times of a run, for the --stats report at quit. The first frames build the first scene and fill
+/// the font atlas; they are reported on their own and left out of the means and percentiles, which
+/// describe the running game.
+/// </summary>
 public sealed class FrameStats
 {
+    /// <summary>The frames that set the game up.</summary>
+    public const int SetUpFrames = 2;
+
     private readonly List<double> frameMs = new();
     private readonly List<double> workMs = new();
+    private readonly List<double> setUpWorkMs = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private long frameStart, workStart;
 
-    public int Frames => frameMs.Count;
+    /// <summary>Every frame drawn, the set-up frames included.</summary>
+    public int Frames { get; private set; }
 
     /// <summary>Marks the start of a frame's own work (after the previous frame's wait for the frame rate).</summary>
     public void BeginWork() => workStart = clock.ElapsedTicks;
@@ -20,18 +29,32 @@ public sealed class FrameStats
     public void EndFrame(long workEndTicks)
     {
         long now = clock.ElapsedTicks;
-        if (frameStart != 0) frameMs.Add(Ms(now - frameStart));
-        workMs.Add(Ms(workEndTicks - workStart));
+        Record(frameStart == 0 ? null : Ms(now - frameStart), Ms(workEndTicks - workStart));
         frameStart = now;
     }
 
     public long Now => clock.ElapsedTicks;
 
+    /// <summary>One finished frame: the time since the previous frame ended (none for the first) and its own work, in ms.</summary>
+    public void Record(double? frameTime, double work)
+    {
+        Frames++;
+        if (Frames <= SetUpFrames)
+        {
+            setUpWorkMs.Add(work);
+            return;
+        }
+        if (frameTime is double f) frameMs.Add(f);
+        workMs.Add(work);
+    }
+
     public string Report()
     {
         var c = CultureInfo.InvariantCulture;
+        string setUp = setUpWorkMs.Count == 0 ? ""
+            : string.Create(c, $" (the first {setUpWorkMs.Count} set the game up, with {string.Join(" and ", setUpWorkMs.Select(w => w.ToString("0.00", c)))} ms of work; the times below leave them out)");
         return string.Create(c,
-            $"frames drawn: {workMs.Count}\n" +
+            $"frames drawn: {Frames}{setUp}\n" +
             $"frame time: mean {Mean(frameMs):0.00} ms, 99th percentile {Percentile(frameMs, 0.99):0.00} ms\n" +
             $"work per frame (without the wait for the frame rate): mean {Mean(workMs):0.00} ms, 99th percentile {Percentile(workMs, 0.99):0.00} ms");
     }

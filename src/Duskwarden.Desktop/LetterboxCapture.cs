@@ -7,8 +7,8 @@ public sealed class LetterboxCapture(Letterbox letterbox) : IScreenCapture
 {
     public bool Capture(string path)
     {
-        bool ok = letterbox.SaveImage(path);
-        if (!ok) Log.Error($"screen capture: {path} could not be written");
+        bool ok = letterbox.SaveImage(path, out string reason);
+        if (!ok) Log.Error($"screen capture: {path} could not be written ({reason})");
         return ok;
     }
 }

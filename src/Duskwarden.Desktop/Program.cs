@@ -41,13 +41,12 @@ public static class Program
             // The way home ends the program when the game has no town to go back to.
             SceneLoading.HomeUnavailable = () => window.QuitRequested = true;
             if (!DuskwardenGame.Start(options.Mission)) return 2;
-            window.Run();
+            return window.Run();
         }
         finally
         {
             Raylib.CloseWindow();
         }
-        return 0;
     }
 
     /// <summary>Opens the game window; null when it opened, otherwise why not.</summary>

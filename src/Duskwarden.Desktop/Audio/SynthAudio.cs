@@ -19,8 +19,7 @@ public sealed unsafe class SynthAudio : IDisposable
 
     public SynthAudio(Mixer mixer)
     {
-        Raylib.InitAudioDevice();
-        Ready = Raylib.IsAudioDeviceReady();
+        Ready = QuietAudioDevice.Open();
         if (!Ready) Duskwarden.Engine.Log.Warning("No audio device could be opened; the game runs without sound.");
         if (!Ready) return;
         pulling = mixer;

@@ -51,16 +51,25 @@ public sealed class Letterbox : IDisposable
         return new Vector2(x, y);
     }
 
-    /// <summary>Saves the reference screen as last drawn (without the bars) as an image file; png by its extension.</summary>
-    public bool SaveImage(string path)
+    /// <summary>
+    /// Saves the reference screen as last drawn (without the bars) as a PNG file, making its folder;
+    /// false with the reason when it cannot be written.
+    /// </summary>
+    public unsafe bool SaveImage(string path, out string reason)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null) Directory.CreateDirectory(folder);
         Image image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
-        bool ok = Raylib.ExportImage(image, path);
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
         Raylib.UnloadImage(image);
-        return ok;
+        if (png == null || size <= 0)
+        {
+            reason = "the screen could not be encoded";
+            return false;
+        }
+        try { return ScreenshotFile.TryWrite(path, new ReadOnlySpan<byte>(png, size), out reason); }
+        finally { Raylib.MemFree(png); }
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);
