@@ -43,6 +43,18 @@ public abstract class Widget : Component, IColorTarget
         }
     }
 
+    /// <summary>The area the widget covers as drawn on the reference screen: <see cref="ScreenRect"/> turned by its angle about the screen's axis.</summary>
+    public Rect ScreenBounds
+    {
+        get
+        {
+            var r = ScreenRect;
+            float turn = Transform.EulerAngles.Z * MathF.PI / 180f;
+            float c = MathF.Abs(MathF.Cos(turn)), s = MathF.Abs(MathF.Sin(turn));
+            return Rect.FromCenter(r.Center, new Vector2(r.Width * c + r.Height * s, r.Width * s + r.Height * c));
+        }
+    }
+
     /// <summary>Local position as a 2D point (pixels from the parent's centre, y up).</summary>
     public Vector2 Position
     {

@@ -6,6 +6,10 @@ namespace Duskwarden;
 /// The battle HUD's widgets on the portrait screen: the opponent's bars at the top, the player's at the
 /// bottom, the word and hit plates, guard arrows, the alert window, banners, bleeding labels, stance
 /// icons, the item and rage buttons, the gold label, the town text box and the fade panel.
+/// <para>The guard arrow is the cue that must be read in time, so nothing else that can be up with it
+/// covers it: it sits in the gap between the alert's two places (an ordinary alert above it, a
+/// bleeding alert below), and the player's results (the rank and guard words, the hit count) sit in
+/// their own row above the player's bars, clear of the arrow, the fighters and the choice menu.</para>
 /// </summary>
 public static class BattleHud
 {
@@ -39,7 +43,8 @@ public static class BattleHud
         view.RageBar[0] = Bar(t, "PlayerRage", new Vector2(0, -520), new Vector2(600, 12), new Color(1f, 0.55f, 0.1f));
         foreach (var label in view.HPtext) label!.Alignment = TextAlign.Right;
 
-        view.bloodLabel[1] = Tag(n, "NPCBlood", "出血", new Vector2(-300, 596), new Color(0.9f, 0.1f, 0.1f));
+        // The opponent's bleeding tag leads its row of state icons, under the bars, clear of the name plate.
+        view.bloodLabel[1] = Tag(n, "NPCBlood", "出血", new Vector2(-290, 500), new Color(0.9f, 0.1f, 0.1f));
         view.bloodLabel[0] = Tag(t, "PlayerBlood", "出血", new Vector2(-300, -452), new Color(0.9f, 0.1f, 0.1f));
         action.stageIcon[0] = Tag(t, "PlayerATKUP", "攻↑", new Vector2(-200, -560), new Color(0.9f, 0.4f, 0.2f));
         action.stageIcon[1] = Tag(t, "PlayerDEFUP", "防↑", new Vector2(-110, -560), new Color(0.2f, 0.5f, 0.9f));
@@ -47,29 +52,31 @@ public static class BattleHud
         action.stageIcon[3] = Tag(n, "NPCDEFUP", "防↑", new Vector2(-110, 500), new Color(0.2f, 0.5f, 0.9f));
         foreach (var icon in action.stageIcon) icon!.SetActive(false);
 
-        // The rank and guard words share one plate; the hit count has its own.
-        view.textPlate = Ui.Image(t, "TextPlate", new Vector2(0, 290), new Vector2(440, 92), "rounded", new Color(1, 1, 1, 0.85f));
+        // The rank and guard words share one plate; the hit count has its own beside it. Both sit in the
+        // results row between the fighters' feet (and the choice menu) and the player's name.
+        view.textPlate = Ui.Image(t, "TextPlate", ResultsRow(-150), new Vector2(300, 76), "rounded", new Color(1, 1, 1, 0.85f));
         Pop(view.textPlate.GameObject, 0.7f, 1f, 0.18f);
-        view.rankText = Ui.Label(view.textPlate.Transform, "RankText", "", Vector2.Zero, new Vector2(440, 92), 54, new Color(0.1f, 0.08f, 0.06f));
-        view.battleViewText[0] = Ui.Label(view.textPlate.Transform, "GuardText", "", Vector2.Zero, new Vector2(440, 92), 50, new Color(0.1f, 0.08f, 0.06f));
+        view.rankText = Ui.Label(view.textPlate.Transform, "RankText", "", Vector2.Zero, new Vector2(300, 76), 46, new Color(0.1f, 0.08f, 0.06f));
+        view.battleViewText[0] = Ui.Label(view.textPlate.Transform, "GuardText", "", Vector2.Zero, new Vector2(300, 76), 44, new Color(0.1f, 0.08f, 0.06f));
         view.textPlate.GameObject.SetActive(false);
         view.textPlateColor =
         [
             new(0.6f, 0.6f, 0.62f), new(0.45f, 0.9f, 0.55f), new(0.4f, 0.8f, 1f), new(1f, 0.84f, 0.25f),
             new(0.55f, 0.75f, 1f), new(1f, 0.9f, 0.4f), new(0.55f, 0.55f, 0.6f), new(0.7f, 1f, 0.8f),
         ];
-        view.hitTextPlate = Ui.Image(t, "HitPlate", new Vector2(210, 196), new Vector2(280, 70), "rounded", new Color(0.1f, 0.1f, 0.12f, 0.75f));
+        view.hitTextPlate = Ui.Image(t, "HitPlate", ResultsRow(190), new Vector2(250, 70), "rounded", new Color(0.1f, 0.1f, 0.12f, 0.75f));
         var hitTween = Pop(view.hitTextPlate.GameObject, 0.5f, 1f, 0.15f);
         hitTween.Kind = TweenKind.Scale;
-        view.hitText = Ui.Label(view.hitTextPlate.Transform, "HitText", "", Vector2.Zero, new Vector2(280, 70), 40, new Color(1f, 0.85f, 0.3f));
+        view.hitText = Ui.Label(view.hitTextPlate.Transform, "HitText", "", Vector2.Zero, new Vector2(250, 70), 40, new Color(1f, 0.85f, 0.3f));
         Pop(view.hitText.GameObject, 1.35f, 1f, 0.12f);
         view.hitTextPlate.GameObject.SetActive(false);
 
-        // Guard arrows: the sprite points up; the transform turns it to each direction.
+        // Guard arrows: the sprite points up; the transform turns it to each direction. Turned either way
+        // an arrow stays inside the gap between the alert's two places, with a margin.
         float[] turns = [90, -90, 180, 0];
         for (int i = 0; i < 4; i++)
         {
-            var a = Ui.Image(t, "GurdGuide" + i, new Vector2(0, 60), new Vector2(180, 300), "arrow", new Color(1f, 0.9f, 0.3f, 0.95f));
+            var a = Ui.Image(t, "GurdGuide" + i, new Vector2(0, AlertHolderY - 165), new Vector2(170, 210), "arrow", new Color(1f, 0.9f, 0.3f, 0.95f));
             a.RaycastTarget = false;
             a.Transform.LocalEulerAngles = new Vector3(0, 0, turns[i]);
             Pop(a.GameObject, 0.4f, 1f, 0.12f);
@@ -79,29 +86,33 @@ public static class BattleHud
 
         // The alert window: its own position is (0, 0) or (0, -330) for bleeding, under a holder just below
         // the speech box, so an alert and the line spoken with it (mercy, a jewel gift) are both read.
+        // Between its two places there is room for the guard arrow.
         // Alerts and the gold stay in sight over the item window, which hides the rest of the HUD.
         var hudTop = Canvas.Create("BattleUITop", sortOrder: 30).Transform;
         var alertHolder = new GameObject("ArrartHolder", hudTop);
-        alertHolder.Transform.LocalPosition = new Vector3(0, 270, 0);
-        var alert = Ui.Image(alertHolder.Transform, "ArrartWindow", Vector2.Zero, new Vector2(680, 110), "rounded", new Color(0.05f, 0.05f, 0.08f, 0.85f));
+        alertHolder.Transform.LocalPosition = new Vector3(0, AlertHolderY, 0);
+        var alert = Ui.Image(alertHolder.Transform, "ArrartWindow", Vector2.Zero, new Vector2(680, 100), "rounded", new Color(0.05f, 0.05f, 0.08f, 0.85f));
         alert.RaycastTarget = false;
         var alertTween = Pop(alert.GameObject, 0f, 0.85f, 0.2f);
         alertTween.Kind = TweenKind.Alpha;
         alertTween.AffectChildren = true;
-        view.arrartText = Ui.Label(alert.Transform, "Text", "", Vector2.Zero, new Vector2(660, 100), 32, Ink);
+        view.arrartText = Ui.Label(alert.Transform, "Text", "", Vector2.Zero, new Vector2(660, 92), 32, Ink);
         view.arrartWindow = alert.GameObject;
         alert.GameObject.SetActive(false);
         setting.arrartColor = [Ink, new Color(1f, 0.35f, 0.3f)];
 
         string[] banners = ["戦闘開始", "勝利", "敗北", "標的出現", "階層の主"];
-        Color[] bannerColors = [Ink, new(1f, 0.85f, 0.3f), new(0.75f, 0.2f, 0.2f), new(1f, 0.35f, 0.25f), new(0.8f, 0.4f, 1f)];
+        Color[] bannerColors = [Ink, new(1f, 0.85f, 0.3f), new(1f, 0.93f, 0.9f), new(1f, 0.35f, 0.25f), new(0.8f, 0.4f, 1f)];
+        // The defeat's red is in its band: a pale word on deep red reads as well as gold on black.
+        Color[] bandColors = [Color.Black, Color.Black, new(0.42f, 0.02f, 0.03f), Color.Black, Color.Black];
+        float[] bandShade = [0.55f, 0.55f, 0.72f, 0.55f, 0.55f];
         for (int i = 0; i < 5; i++)
         {
-            var band = Ui.Image(t, "GameText" + i, new Vector2(0, 60), new Vector2(760, 170), null, new Color(0, 0, 0, 0.55f));
+            var band = Ui.Image(t, "GameText" + i, new Vector2(0, 60), new Vector2(760, 170), null, bandColors[i] with { A = bandShade[i] });
             band.RaycastTarget = false;
             // The band fades in to its own see-through shade (the fighters stay visible behind it) and the
             // word fades in whole: an alpha tween sets alpha outright, so each gets its own.
-            var bandTween = Pop(band.GameObject, 0f, 0.55f, 0.25f);
+            var bandTween = Pop(band.GameObject, 0f, bandShade[i], 0.25f);
             bandTween.Kind = TweenKind.Alpha;
             var word = Ui.Label(band.Transform, "Text", banners[i], Vector2.Zero, new Vector2(740, 160), 96, bannerColors[i]);
             Pop(word.GameObject, 1.6f, 1f, 0.3f).Ease = Ease.OutBack;
@@ -160,6 +171,12 @@ public static class BattleHud
         fade.GameObject.SetActive(false);
         return fadeTween;
     }
+
+    /// <summary>Where the alert holder stands: the ordinary alert's centre; a bleeding alert sits 330 lower.</summary>
+    public const float AlertHolderY = 270;
+
+    /// <summary>A place in the row of the player's results, at <paramref name="x"/> from the centre.</summary>
+    private static Vector2 ResultsRow(float x) => new(x, -385);
 
     private static Slider Bar(Transform parent, string name, Vector2 pos, Vector2 size, Color fill, bool clearTrack = false)
     {

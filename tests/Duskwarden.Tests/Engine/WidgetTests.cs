@@ -336,4 +336,25 @@ public class WidgetTests
         Assert.Equal(-1, pressed);
         Assert.True(view.ScrollPosition < 70f, $"{view.ScrollPosition}");
     }
+
+    [Theory]
+    [InlineData(0f, 180f, 300f)]
+    [InlineData(90f, 300f, 180f)]
+    [InlineData(-90f, 300f, 180f)]
+    [InlineData(180f, 180f, 300f)]
+    [InlineData(45f, 339.41f, 339.41f)] // (180 + 300) x cos 45
+    public void A_turned_widget_covers_its_turned_rectangle(float degrees, float width, float height)
+    {
+        var (_, canvas) = NewScreen();
+        var holder = new GameObject("Holder", canvas.Transform);
+        holder.Transform.LocalPosition = new Vector3(0, 100, 0);
+        var arrow = Ui.Image(holder.Transform, "Arrow", new Vector2(20, 30), new Vector2(180, 300), "arrow", Color.White);
+        arrow.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+
+        var bounds = arrow.ScreenBounds;
+        Assert.Equal(Centre.X + 20, bounds.Center.X, 2);
+        Assert.Equal(Centre.Y + 130, bounds.Center.Y, 2);
+        Assert.Equal(width, bounds.Width, 1);
+        Assert.Equal(height, bounds.Height, 1);
+    }
 }
