@@ -156,7 +156,11 @@ public sealed class DevDuelSetUp(DuelSpec spec) : IBattleSetUp
     private static void Equip(SettingManerger setting, GameObject model, int weapon, int shield)
     {
         int hand = 1;
-        if (Attach(setting, model, weapon, "Hand_R")) hand = ItemData.ItemDatas[weapon, 18];
+        if (Attach(setting, model, weapon, "Hand_R"))
+        {
+            hand = ItemData.ItemDatas[weapon, 18];
+            HumanPoses.Hold(model, ItemData.ItemDatas[weapon, 21]);
+        }
         if (shield >= 0 && shield < ItemData.ItemDatas.RowCount && ItemData.ItemDatas[shield, 16] != 9 && Attach(setting, model, shield, "Hand_L")) hand = 0;
         if (model.GetComponent<Animator>() is { } anime) anime.Controller = HumanPoses.Controller(hand);
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Duskwarden.Engine;
 
 /// <summary>
@@ -14,6 +16,22 @@ public sealed class Camera : Component
     public CameraClear Clear { get; set; } = CameraClear.Skybox;
     public Color BackgroundColor { get; set; } = new(0.1f, 0.1f, 0.12f);
     public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// Where a world point appears on the reference screen (pixels, origin bottom-left, y up), as the
+    /// renderer draws through this camera; null for a point not in front of it.
+    /// </summary>
+    public Vector2? WorldToScreen(Vector3 world)
+    {
+        var t = Transform;
+        var d = world - t.Position;
+        float depth = Vector3.Dot(d, t.Forward);
+        if (depth <= NearClip) return null;
+        // Pixels per unit of sideways offset at that depth: half the screen's height spans tan(fov / 2).
+        float k = Screen.Height / 2f / (depth * MathF.Tan(FieldOfView * MathF.PI / 360f));
+        return new Vector2(Screen.Width / 2f + Vector3.Dot(d, t.Right) * k,
+            Screen.Height / 2f + Vector3.Dot(d, t.Up) * k);
+    }
 
     public static Camera? Main
     {

@@ -260,6 +260,7 @@ public sealed partial class BattleControoler
         if (w == -1)
         {
             SetAnimatorSet(obj, 1);
+            HumanPoses.Hold(obj, -1);
         }
         else
         {
@@ -418,6 +419,7 @@ public sealed partial class BattleControoler
         var item = GameObject.Instantiate(template, hand);
         if (h >= 0 && h < setting.itemPos.Length) item.Transform.LocalPosition = setting.itemPos[h] * unit;
         if (h >= 0 && h < setting.itemRotate.Length) item.Transform.LocalEulerAngles = setting.itemRotate[h];
+        if (bone == "Hand_R") HumanPoses.Hold(model, h);
         return item;
     }
 

@@ -70,8 +70,10 @@ public static class BattleModels
         Shape.Create(head.Transform, "Hair", ShapeKind.Sphere, new Vector3(0, 0.17f, -0.03f), new Vector3(0.28f, 0.2f, 0.28f), Color.FromBytes(rng.Next(20, 120), rng.Next(15, 80), rng.Next(10, 60)));
         var armR = Limb(hips.Transform, "Arm_R", new Vector3(0.28f, 0.64f, 0), 0.12f, 0.6f, cloth, skin);
         var armL = Limb(hips.Transform, "Arm_L", new Vector3(-0.28f, 0.64f, 0), 0.12f, 0.6f, cloth, skin);
-        new GameObject("Hand_R", armR).Transform.LocalPosition = new Vector3(0, -0.62f, 0.02f);
-        new GameObject("Hand_L", armL).Transform.LocalPosition = new Vector3(0, -0.62f, 0.02f);
+        var handR = new GameObject("Hand_R", armR).Transform;
+        handR.LocalPosition = new Vector3(0, -0.62f, 0.02f);
+        var handL = new GameObject("Hand_L", armL).Transform;
+        handL.LocalPosition = new Vector3(0, -0.62f, 0.02f);
         var legR = Limb(hips.Transform, "Leg_R", new Vector3(0.11f, 0.02f, 0), 0.16f, 0.92f, legs, legs);
         var legL = Limb(hips.Transform, "Leg_L", new Vector3(-0.11f, 0.02f, 0), 0.16f, 0.92f, legs, legs);
         if (big) root.Transform.LocalScale = new Vector3(1.25f);
@@ -84,6 +86,8 @@ public static class BattleModels
         rig.ArmL = armL;
         rig.LegR = legR;
         rig.LegL = legL;
+        rig.HandR = handR;
+        rig.HandL = handL;
         root.AddComponent<Animator>().Controller = HumanPoses.Controller(1);
         return root;
     }
@@ -166,7 +170,10 @@ public static class BattleModels
         for (int i = 0; i < features; i++)
         {
             float x = (float)(rng.NextDouble() * 16 - 8), z = (float)(rng.NextDouble() * 14 + 2);
-            if (MathF.Abs(x) < 2.2f && z < 4.5f) x += x < 0 ? -2.5f : 2.5f; // keep the duelling ground clear
+            // Keep the duelling ground and the chest's spot behind it clear.
+            var chest = TorejyarModel.Placement[0];
+            if (MathF.Abs(x) < 2.2f && z < 4.5f) x += x < 0 ? -2.5f : 2.5f;
+            else if (MathF.Abs(x - chest.X) < 1.8f && z < chest.Z + 1.5f) x += x < chest.X ? -2.2f : 2.2f;
             if (tier >= 5 || rng.Next(4) == 0)
             {
                 float h = tier >= 5 ? 3f : 0.4f + (float)rng.NextDouble() * 0.6f;

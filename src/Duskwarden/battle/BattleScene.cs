@@ -29,10 +29,16 @@ public static class BattleScene
         scenes.Register(Name, () => Build());
     }
 
-    /// <summary>Hold positions (centimetres) by hold index: one-handed, two-handed, spear, shield.</summary>
-    public static readonly IReadOnlyList<Vector3> HoldPositions = [new(0, 0, 0), new(0, 0, 0), new(0, 0, 0), new(0, 0, 8)];
-    /// <summary>Hold rotations (Euler degrees) by the same index.</summary>
-    public static readonly IReadOnlyList<Vector3> HoldRotations = [new(90, 0, 0), new(90, 0, 0), new(80, 0, 0), new(0, 0, 0)];
+    /// <summary>
+    /// Hold positions (centimetres) by hold index: one-handed, two-handed, spear, shield. A shield is
+    /// carried outside and in front of the forearm, clear of the body and legs.
+    /// </summary>
+    public static readonly IReadOnlyList<Vector3> HoldPositions = [new(0, 0, 0), new(0, 0, 0), new(0, 0, 0), new(-10, 0, 12)];
+    /// <summary>
+    /// Hold rotations (Euler degrees) by the same index: a blade stands square to the fist; a spear is
+    /// tipped up, so that at rest its point stays short of the opponent.
+    /// </summary>
+    public static readonly IReadOnlyList<Vector3> HoldRotations = [new(90, 0, 0), new(90, 0, 0), new(45, 0, 0), new(0, 0, 0)];
 
     public static readonly Vector3 CameraPosition = new(0.1f, 1.7f, -4.9f);
     public static readonly Vector3 LookAt = new(0.05f, 1.05f, 0.45f);

@@ -23,7 +23,7 @@ public static class HumanPoses
     {
         var c = new AnimatorController("human" + hand) { DefaultState = "IDLE" };
         c.Parameters["Battle"] = false;
-        c.AddState("IDLE", 2.4f, loop: true).Pose = (m, t) => Rig(m, r => r.Root.LocalPosition = new Vector3(0, 0.012f * MathF.Sin(t * MathF.Tau), 0));
+        c.AddState("IDLE", 2.4f, loop: true).Pose = (m, t) => Rig(m, r => Rest(r, 0.012f * MathF.Sin(t * MathF.Tau)));
         c.AddState("battle_Idle", 1.2f, loop: true).Pose = (m, t) => Rig(m, r => Guard(r, hand, 0.02f * MathF.Sin(t * MathF.Tau)));
         c.AddTransition(new AnimatorTransition("IDLE", "battle_Idle", "Battle", true, 0.2f));
         c.AddTransition(new AnimatorTransition("battle_Idle", "IDLE", "Battle", false, 0.3f));
@@ -81,6 +81,24 @@ public static class HumanPoses
 
     // ----- poses -----
 
+    /// <summary>
+    /// Tells the model what its right hand now holds, by the item's hold index (0 one-handed, 1
+    /// two-handed, 2 spear; -1 nothing): at ease a blade is tipped down in front and a spear stands
+    /// upright, so nothing held at rest reaches the one standing opposite.
+    /// </summary>
+    public static void Hold(GameObject model, int holdIndex)
+    {
+        if (model.GetComponent<HumanRig>() is { } rig) rig.RestTilt = holdIndex switch { 0 or 1 => 40f, 2 => -40f, _ => 0f };
+    }
+
+    /// <summary>Standing at ease, the arms hanging a little out from the sides.</summary>
+    private static void Rest(HumanRig r, float breath)
+    {
+        r.Root.LocalPosition = new Vector3(0, breath, 0);
+        r.ArmR.LocalRotation = Euler.ToRotation(0, 0, 6);
+        if (r.HandR != null) r.HandR.LocalRotation = Euler.ToRotation(r.RestTilt, 0, 0);
+    }
+
     private static void Guard(HumanRig r, int hand, float breath)
     {
         r.Root.LocalPosition = new Vector3(0, -0.04f + breath, 0);
@@ -90,29 +108,36 @@ public static class HumanPoses
         r.LegL.LocalRotation = Euler.ToRotation(10, 0, 0);
     }
 
-    /// <summary>Wind-up until 0.45, the strike peaking at 0.62 (when the blow lands), then the recovery.</summary>
+    /// <summary>
+    /// Wind-up until 0.45, the strike peaking at 0.62 (when the blow lands), then the recovery. The
+    /// swing stays in front of the body: a blow from above ends with the weapon levelled at the
+    /// opponent, and a rising cut winds up beside the thigh, never behind it, so no held weapon
+    /// passes through its holder's legs.
+    /// </summary>
     private static void Attack(HumanRig r, int hand, int kind, float t)
     {
         Guard(r, hand, 0);
         float lunge = Bump(t, 0.3f, 0.95f);
         r.Root.LocalPosition = new Vector3(0, -0.04f, 0.45f * lunge);
-        float swing = t < 0.45f ? Smooth(t / 0.45f) : t < 0.62f ? 1f - 2.1f * Smooth((t - 0.45f) / 0.17f) : -1.1f + 1.1f * Smooth((t - 0.62f) / 0.38f);
+        // wind: 0 to 1 through the wind-up; strike: 0 to 1 from the top of the swing to the blow.
+        float wind = t < 0.45f ? Smooth(t / 0.45f) : t < 0.62f ? 1f - Smooth((t - 0.45f) / 0.17f) : 0f;
+        float strike = t < 0.45f ? 0f : t < 0.62f ? Smooth((t - 0.45f) / 0.17f) : 1f - Smooth((t - 0.62f) / 0.38f);
         switch (kind % 4)
         {
             case 0: // overhead
-                r.ArmR.LocalRotation = Euler.ToRotation(-60 - 110 * swing, 0, 0);
+                r.ArmR.LocalRotation = Euler.ToRotation(-60 - 110 * wind + 38 * strike, 0, 0);
                 break;
             case 1: // sideways cut
-                r.ArmR.LocalRotation = Euler.ToRotation(-90, 70 * swing, 0);
-                r.Hips.LocalRotation = Euler.ToRotation(0, -25 * swing, 0);
+                r.ArmR.LocalRotation = Euler.ToRotation(-90, 70 * wind - 40 * strike, 0);
+                r.Hips.LocalRotation = Euler.ToRotation(0, -25 * wind + 22 * strike, 0);
                 break;
             case 2: // thrust
-                r.ArmR.LocalRotation = Euler.ToRotation(-90 + 30 * swing, 0, 0);
+                r.ArmR.LocalRotation = Euler.ToRotation(-90 + 30 * wind - 33 * strike, 0, 0);
                 r.Root.LocalPosition += new Vector3(0, 0, 0.25f * Bump(t, 0.45f, 0.8f));
                 break;
             default: // rising cut
-                r.ArmR.LocalRotation = Euler.ToRotation(-60 + 90 * swing, -30 * swing, 0);
-                r.Hips.LocalRotation = Euler.ToRotation(10 * swing, 0, 0);
+                r.ArmR.LocalRotation = Euler.ToRotation(-60 + 45 * wind - 99 * strike, -30 * wind + 33 * strike, 0);
+                r.Hips.LocalRotation = Euler.ToRotation(10 * wind - 11 * strike, 0, 0);
                 break;
         }
         if (hand == 2) r.ArmL.LocalRotation = r.ArmR.LocalRotation;
@@ -131,7 +156,7 @@ public static class HumanPoses
     private static void Block(HumanRig r, float k)
     {
         r.Root.LocalPosition = new Vector3(0, -0.06f * k, -0.05f * k);
-        r.ArmR.LocalRotation = Euler.ToRotation(-95 * k, 0, -35 * k);
+        r.ArmR.LocalRotation = Euler.ToRotation(-95 * k, 0, -8 * k);
         r.ArmL.LocalRotation = Euler.ToRotation(-100 * k, 0, 35 * k);
     }
 
@@ -161,21 +186,24 @@ public static class HumanPoses
         foreach (float h in times.Hits)
             if (MathF.Abs(seconds - h) < near) { near = MathF.Abs(seconds - h); at = h; }
         float d = seconds - at;
+        // Raised before each hit, brought down to the level at it: the weapon never swings behind the legs.
         float swing = d < 0 ? Smooth(Math.Clamp(1 + d / 0.25f, 0, 1)) : 1 - 2 * Smooth(Math.Clamp(d / 0.12f, 0, 1));
-        r.ArmR.LocalRotation = Euler.ToRotation(-60 - 110 * swing, 20 * swing, 0);
+        float wind = Math.Max(swing, 0f), strike = Math.Max(-swing, 0f);
+        r.ArmR.LocalRotation = Euler.ToRotation(-60 - 110 * wind + 38 * strike, 20 * (wind - strike), 0);
         if (hand == 2) r.ArmL.LocalRotation = r.ArmR.LocalRotation;
         float lunge = Bump(seconds / times.End, 0.05f, 0.95f);
         r.Root.LocalPosition = new Vector3(0, 0.05f * MathF.Abs(swing), 0.6f * lunge);
         r.Hips.LocalRotation = Euler.ToRotation(0, 360 * Smooth(Math.Clamp(seconds / times.End, 0, 1)), 0);
     }
 
+    /// <summary>The arms swing about a carry a little forward and out, so a held weapon or shield never swings into the body or legs.</summary>
     private static void Walk(HumanRig r, float t)
     {
         float s = MathF.Sin(t * MathF.Tau);
         r.LegR.LocalRotation = Euler.ToRotation(28 * s, 0, 0);
         r.LegL.LocalRotation = Euler.ToRotation(-28 * s, 0, 0);
-        r.ArmR.LocalRotation = Euler.ToRotation(-22 * s, 0, 0);
-        r.ArmL.LocalRotation = Euler.ToRotation(22 * s, 0, 0);
+        r.ArmR.LocalRotation = Euler.ToRotation(-12 - 14 * s, 0, 8);
+        r.ArmL.LocalRotation = Euler.ToRotation(-12 + 14 * s, 0, -8);
         r.Root.LocalPosition = new Vector3(0, 0.02f * MathF.Abs(s), 0);
     }
 
@@ -185,10 +213,10 @@ public static class HumanPoses
         switch (kind)
         {
             case "S_Looking_around": r.Head.LocalRotation = Euler.ToRotation(0, 50 * s, 0); break;
-            case "S_Sleeping": r.Hips.LocalRotation = Euler.ToRotation(25, 0, 0); r.Head.LocalRotation = Euler.ToRotation(30 + 3 * s, 0, 0); break;
-            case "S_Panhandle": r.ArmR.LocalRotation = Euler.ToRotation(-70 - 10 * s, 0, 0); r.Hips.LocalRotation = Euler.ToRotation(15, 0, 0); break;
-            case "S_Sitinhg_Talking_A": r.Root.LocalPosition = new Vector3(0, -0.35f, 0); r.LegR.LocalRotation = r.LegL.LocalRotation = Euler.ToRotation(-85, 0, 0); r.ArmR.LocalRotation = Euler.ToRotation(-40 - 15 * s, 0, 0); break;
-            case "S_making_item": r.Hips.LocalRotation = Euler.ToRotation(30, 0, 0); r.ArmR.LocalRotation = Euler.ToRotation(-60 + 20 * MathF.Abs(s), 0, 0); break;
+            case "S_Sleeping": r.Hips.LocalRotation = Euler.ToRotation(25, 0, 0); r.Head.LocalRotation = Euler.ToRotation(30 + 3 * s, 0, 0); r.ArmR.LocalRotation = Euler.ToRotation(-20, 0, 15); r.ArmL.LocalRotation = Euler.ToRotation(-20, 0, -15); break;
+            case "S_Panhandle": r.ArmR.LocalRotation = Euler.ToRotation(-70 - 10 * s, 0, 0); r.Hips.LocalRotation = Euler.ToRotation(15, 0, 0); r.ArmL.LocalRotation = Euler.ToRotation(-15, 0, -12); break;
+            case "S_Sitinhg_Talking_A": r.Root.LocalPosition = new Vector3(0, -0.35f, 0); r.LegR.LocalRotation = r.LegL.LocalRotation = Euler.ToRotation(-85, 0, 0); r.ArmR.LocalRotation = Euler.ToRotation(-40 - 15 * s, 0, 0); r.ArmL.LocalRotation = Euler.ToRotation(0, 0, -25); break;
+            case "S_making_item": r.Hips.LocalRotation = Euler.ToRotation(30, 0, 0); r.ArmR.LocalRotation = Euler.ToRotation(-60 + 20 * MathF.Abs(s), 0, 0); r.ArmL.LocalRotation = Euler.ToRotation(-50, 0, -10); break;
             case "S_IDLE_B": r.Hips.LocalRotation = Euler.ToRotation(0, 0, 4 * s); r.ArmL.LocalRotation = Euler.ToRotation(0, 0, -15); break;
             default: r.Root.LocalPosition = new Vector3(0, 0.01f * s, 0); break;
         }
@@ -212,10 +240,13 @@ public static class HumanPoses
                 r.Hips.LocalRotation = Euler.ToRotation(30 * k, 0, 0);
                 r.Head.LocalRotation = Euler.ToRotation(25 * k, 0, 0);
                 r.ArmR.LocalRotation = Euler.ToRotation(-20 * k, 0, 0);
+                r.ArmL.LocalRotation = Euler.ToRotation(-20 * k, 0, -15 * k);
                 break;
             case "S_From_Idle_To_Crouch":
                 r.Root.LocalPosition = new Vector3(0, -0.4f * k, 0);
                 r.Hips.LocalRotation = Euler.ToRotation(35 * k, 0, 0);
+                r.ArmR.LocalRotation = Euler.ToRotation(-25 * k, 0, 15 * k);
+                r.ArmL.LocalRotation = Euler.ToRotation(-25 * k, 0, -15 * k);
                 break;
             default:
                 r.ArmR.LocalRotation = Euler.ToRotation(-100 * k, 0, 0);

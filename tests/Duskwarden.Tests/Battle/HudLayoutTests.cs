@@ -90,6 +90,24 @@ public class HudLayoutTests
     }
 
     [Fact]
+    public void The_results_row_lies_below_both_fighters()
+    {
+        using var f = new DuelFixture(DuelFixture.Plain());
+        f.View.ShowText(1);
+        f.View.ShowHitCount(12);
+        f.Run(0.3f);
+        float rowTop = Math.Max(Bounds(f.View.textPlate!.GameObject).YMax, Bounds(f.View.hitTextPlate!.GameObject).YMax);
+        foreach (var fighter in (GameObject[])[f.Setting.playerObj!, f.Setting.NPCObj[0]!])
+        {
+            // The lowest point of the fighter as the camera sees it: the corners of its shapes' boxes.
+            float lowest = fighter.GetComponentsInChildren<Shape>()
+                .SelectMany(s => s.Bounds.Corners)
+                .Min(c => Camera.Main!.WorldToScreen(c)!.Value.Y);
+            Assert.True(rowTop < lowest, $"the results row (top {rowTop}) reaches {fighter.Name}, down to {lowest}");
+        }
+    }
+
+    [Fact]
     public void The_opponents_bleeding_tag_sits_off_its_name_plate()
     {
         using var f = new DuelFixture(DuelFixture.Plain());

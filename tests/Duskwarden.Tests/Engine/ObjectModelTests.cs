@@ -170,4 +170,25 @@ public class ObjectModelTests
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
     }
+
+    [Fact]
+    public void A_camera_puts_world_points_on_the_reference_screen()
+    {
+        EngineFixture.NewHost();
+        var cam = new GameObject("Camera").AddComponent<Camera>();
+        cam.FieldOfView = 90f; // half the screen's height spans as much as the depth
+        cam.Transform.Position = new Vector3(0, 1, 0);
+
+        // 2 ahead, 1 right and 0.5 up: 667 / 2 = 333.5 pixels per unit at that depth.
+        var p = cam.WorldToScreen(new Vector3(1, 1.5f, 2))!.Value;
+        Assert.Equal(375 + 333.5f, p.X, 2);
+        Assert.Equal(667 + 166.75f, p.Y, 2);
+
+        // Turned a quarter to the right, the same camera sees the point 2 along +x in the centre.
+        cam.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        var centre = cam.WorldToScreen(new Vector3(2, 1, 0))!.Value;
+        Assert.Equal(375f, centre.X, 2);
+        Assert.Equal(667f, centre.Y, 2);
+        Assert.Null(cam.WorldToScreen(new Vector3(-2, 1, 0))); // behind it
+    }
 }

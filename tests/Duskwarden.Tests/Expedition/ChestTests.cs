@@ -17,6 +17,35 @@ public sealed class ChestTests : IDisposable
 
     public void Dispose() => x.Dispose();
 
+    /// <summary>Where the chest (its lid included) appears on the reference screen: the box around its shapes' corners as the camera sees them.</summary>
+    private Rect ChestOnScreen()
+    {
+        var cam = Camera.Main!;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var shape in x.Setting.buildTorejyarObj!.GetComponentsInChildren<Shape>())
+        {
+            foreach (var corner in shape.Bounds.Corners)
+            {
+                var p = cam.WorldToScreen(corner)!.Value;
+                x0 = Math.Min(x0, p.X); y0 = Math.Min(y0, p.Y); x1 = Math.Max(x1, p.X); y1 = Math.Max(y1, p.Y);
+            }
+        }
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private void AssertNoButtonCoversTheChest()
+    {
+        var chest = ChestOnScreen();
+        foreach (var button in x.Menu.choiceButton.Where(b => b.GameObject.ActiveInHierarchy))
+        {
+            var r = button.GetComponent<Image>()!.ScreenRect;
+            var overlap = chest.Intersect(r);
+            Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"the button at {r} covers the chest at {chest}");
+        }
+        // Drawn whole on the screen, between the speech box (345 above the centre) and the menu.
+        Assert.True(chest.Y >= 0 && chest.YMax <= 667 + 345, $"the chest at {chest}");
+    }
+
     private void PutKeys(params int[] slots)
     {
         foreach (int slot in slots) x.Game.PutInBag(slot, NewGameFixture.NormalItem(ButtonContooler.MasterKeyItem));
@@ -32,6 +61,7 @@ public sealed class ChestTests : IDisposable
         Assert.False(x.Setting.battleView.HPBar[1]!.GameObject.ActiveInHierarchy);
         Assert.Equal(ButtonMenuType.CHESTFOUND, x.Menu.buttonType);
         Assert.Equal(["さらに探索する", "-", "宝箱を開ける", "王都へ帰る"], x.Labels());
+        AssertNoButtonCoversTheChest();
     }
 
     [Fact]
@@ -46,6 +76,7 @@ public sealed class ChestTests : IDisposable
         x.Run(0.6f);
         Assert.Equal(ButtonMenuType.CHESTOPENED, x.Menu.buttonType);
         Assert.Equal(["さらに探索する", "-", "宝箱を漁る", "王都へ帰る"], x.Labels());
+        AssertNoButtonCoversTheChest();
     }
 
     [Fact]
