@@ -20,8 +20,10 @@ public static class ExpeditionScene
 
         battle.NPCPatamBar ??= GroupOpponentBars(setting.battleView);
         var action = setting.battleActionControoler;
-        action.NPCLeavePos ??= LeavePoint("NPCLeavePos", new Vector3(5f, 0, 7f));
-        action.NPCLeavePos2 ??= LeavePoint("NPCLeavePos2", new Vector3(-5f, 0, 8f));
+        // Where a party that was let go walks off: out of the picture to the right and back, so that from
+        // every stand point the straight walk leads away from the player and never across its figure.
+        action.NPCLeavePos ??= LeavePoint("NPCLeavePos", new Vector3(5.5f, 0, 6.5f));
+        action.NPCLeavePos2 ??= LeavePoint("NPCLeavePos2", new Vector3(7.5f, 0, 11f));
 
         var curtainCanvas = Canvas.Create("CurtainUI", sortOrder: 40);
         setting.seanChangeEff = [Curtain(curtainCanvas.Transform, "CurtainL", -1), Curtain(curtainCanvas.Transform, "CurtainR", 1)];
