@@ -94,20 +94,22 @@ public class WeaponClearanceTests
     }
 
     /// <summary>
-    /// The player, its body scaled as the duel scales its fighters, holding the first item of each kind
-    /// and facing an opponent with a sword at the duel's stand points.
+    /// The player of an expedition's first encounter, re-equipped through the battle's own equipment
+    /// change with the first item of each kind and its body scaled as the duel scales its fighters,
+    /// facing the opponent at the duel's stand points.
     /// </summary>
-    private static DuelFixture Duel(int weaponKind, int shieldKind, Vector3 bodyScale)
+    private static Expedition.ExpeditionFixture Duel(int weaponKind, int shieldKind, Vector3 bodyScale)
     {
-        var spec = DuelFixture.Plain() with
-        {
-            Player = DuelFixture.PlainPlayer() with { Weapon = FirstOfKind(weaponKind), Shield = shieldKind < 0 ? -1 : FirstOfKind(shieldKind) },
-            Party = [DuelFixture.PlainOpponent() with { Weapon = FirstOfKind(0) }],
-        };
-        var f = new DuelFixture(spec);
-        f.Run(0.2f); // the fighters turn to face each other
-        f.Setting.playerObj!.Transform.LocalScale = bodyScale;
-        return f;
+        var x = new Expedition.ExpeditionFixture();
+        x.Random.Script(99); // an NPC, no chest
+        x.StartExpedition(0);
+        x.Run(0.5f); // the fighters turn to face each other
+        GlobalParam.weaponObjID[0] = FirstOfKind(weaponKind);
+        GlobalParam.shealdObjID[0] = shieldKind < 0 ? -1 : FirstOfKind(shieldKind);
+        var player = x.Setting.playerObj!;
+        x.Battle.ChangeItem(player);
+        player.Transform.LocalScale = bodyScale;
+        return x;
     }
 
     private static int FirstOfKind(int kind)
