@@ -29,14 +29,31 @@ public sealed class DesktopInput
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 0x20 && System.Text.Rune.IsValid(c)) input.TypeText(char.ConvertFromUtf32(c));
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspace();
+        // Keys come from raylib's queue of presses, so a key pressed and released between two frames
+        // still counts; a held backspace repeats.
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        if (control && Raylib.IsKeyPressed(KeyboardKey.V))
+        bool submit = false;
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            // Pasted line breaks would end the entry; a name is one line.
-            string pasted = (Raylib.GetClipboardText_() ?? "").Replace("\r", "").Replace("\n", " ");
-            if (pasted.Length > 0) input.TypeText(pasted);
+            switch ((KeyboardKey)k)
+            {
+                case KeyboardKey.LeftControl or KeyboardKey.RightControl:
+                    control = true;
+                    break;
+                case KeyboardKey.Backspace:
+                    input.Backspace();
+                    break;
+                case KeyboardKey.V when control:
+                    // Pasted line breaks would end the entry; a name is one line.
+                    string pasted = (Raylib.GetClipboardText_() ?? "").Replace("\r", "").Replace("\n", " ");
+                    if (pasted.Length > 0) input.TypeText(pasted);
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    submit = true;
+                    break;
+            }
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) input.Submit();
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspace();
+        if (submit) input.Submit();
     }
 }
