@@ -4,7 +4,8 @@ namespace Duskwarden.Engine;
 public interface IBanner
 {
     bool IsInitialized { get; }
-    void Initialize();
+    /// <summary>Starts the banner service with the banner's ad-unit identifier.</summary>
+    void Initialize(string adUnitId);
     void Show();
     void Hide();
     bool IsShown { get; }

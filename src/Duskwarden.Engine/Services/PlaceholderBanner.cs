@@ -13,7 +13,14 @@ public sealed class PlaceholderBanner : IBanner
     public bool IsInitialized { get; private set; }
     public bool IsShown => strip is { IsDestroyed: false } && strip.ActiveSelf;
 
-    public void Initialize() => IsInitialized = true;
+    /// <summary>The ad-unit identifier it was started with.</summary>
+    public string? AdUnitId { get; private set; }
+
+    public void Initialize(string adUnitId)
+    {
+        AdUnitId = adUnitId;
+        IsInitialized = true;
+    }
 
     public void Show()
     {

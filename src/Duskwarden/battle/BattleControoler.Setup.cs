@@ -64,23 +64,12 @@ public sealed partial class BattleControoler
         LoadAreaObj();
         setting.battleView.haveGoldText?.Text = GlobalParam.haveGold.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ApplySkyAndLight();
+        setting.aDController?.ShowAd();
         if (GlobalParam.bloodFlg[0]) setting.battleView.AddBlood(0);
     }
 
-    /// <summary>Every light of the scene takes the saved shadow mode ("ShadowType" 0 none, 1 hard, 2 soft; other values leave it).</summary>
-    public void ApplyShadowSetting()
-    {
-        var mode = Platform.Store.GetInt(SaveKey.ShadowType) switch
-        {
-            2 => (LightShadows?)LightShadows.Soft,
-            1 => LightShadows.Hard,
-            0 => LightShadows.None,
-            _ => null,
-        };
-        if (mode == null) return;
-        foreach (var l in setting.light)
-            if (l != null) l.Shadows = mode.Value;
-    }
+    /// <summary>Every registry light takes the saved shadow quality (another saved value leaves them as built).</summary>
+    public void ApplyShadowSetting() => SettingWindow.ApplyShadows(setting, Platform.Store.GetInt(SaveKey.ShadowType));
 
     private void OpenCurtain()
     {

@@ -156,8 +156,9 @@ public sealed partial class ButtonContooler
                 break;
 
             case ButtonActionID.ITEMRETURNVIDEO:
-                // The defeat menu keeps this button hidden; reached anyway, it is logged and does nothing.
-                Log.Warning("the rewarded video that returns lost items is not offered");
+                // The video's result undoes the lost fight or leaves only the way home; both free the lock.
+                setting.aDController?.ShowAdMoviewButton();
+                GlobalParam.windowOpenFlg[0] = true;
                 break;
 
             case ButtonActionID.NEXTFLOOR:

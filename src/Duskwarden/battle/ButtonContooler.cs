@@ -103,8 +103,8 @@ public sealed partial class ButtonContooler : Behaviour
                 if (choiceButton.Length > 1) choiceButton[1].GameObject.SetActive(HasMasterKey());
                 break;
             case ButtonMenuType.DEFEAT:
-                if (choiceButton.Length > 3 && !GameOverVideoOffered()) choiceButton[3].GameObject.SetActive(false);
-                battleTweetButton?.SetActive(BattleShareOffered());
+                if (choiceButton.Length > 3 && setting.videoAdsButton?.CheckGameOverAdButton() != true) choiceButton[3].GameObject.SetActive(false);
+                battleTweetButton?.SetActive(setting.videoAdsButton?.CheckShowBattleAdButtonEnable() == true);
                 setting.itemButton?.SetActive(false);
                 break;
         }
@@ -189,10 +189,6 @@ public sealed partial class ButtonContooler : Behaviour
     }
 
     private static bool IsMasterKey(ItemDataList item) => item.ID == -1 && item.ATK == MasterKeyItem;
-
-    // The defeat menu offers neither a rewarded video nor sharing: their buttons stay hidden.
-    private static bool GameOverVideoOffered() => false;
-    private static bool BattleShareOffered() => false;
 
     private Color ButtonColor(int i) =>
         setting.ButtonColor != null && i < setting.ButtonColor.Length ? setting.ButtonColor[i] : Color.White;

@@ -4,8 +4,8 @@ namespace Duskwarden;
 
 /// <summary>
 /// What an expedition adds to a Battle scene: the encounter set-up with its models, the choice menu,
-/// the speech box, the sound and music, the item window and the dialog, the tutorial pages, and the hooks
-/// through which the battle reaches them.
+/// the speech box, the sound and music, the item window and the dialog, the tutorial pages, the banner
+/// and rewarded videos, the defeat menu's share button, and the hooks through which the battle reaches them.
 /// </summary>
 public static class ExpeditionScene
 {
@@ -35,16 +35,18 @@ public static class ExpeditionScene
         var talk = BuildTalkBox(setting, canvas.Transform);
         var sound = SoundSetUp.Build();
 
-        // The banner's controller, which the item window hides the banner through while it is open.
-        setting.aDController ??= new GameObject("ADController").AddComponent<ADController>();
+        // The banner and the videos; the item window hides the banner while it is open.
+        setting.soundController = sound;
+        AdvertisingSetUp.Build(setting);
         ItemWindowScene.Build(setting, Canvas.Create("ItemWindowUI", sortOrder: 20), homeScene: false);
         var yesNo = YesNoDialogBuilder.Build(setting);
 
         setting.buttonContooler = menu;
         setting.talkControoler = talk;
-        setting.soundController = sound;
         setting.yesNoButtonControoler = yesNo;
         TyutorealPanel.Build(setting);
+        // Above the defeat menu, clear of its four buttons.
+        menu.battleTweetButton = ShareButtonBuilder.Battle(setting, canvas.Transform, new Vector2(0, -20));
 
         ConnectHooks(setting.hooks, sound, menu, talk);
     }
