@@ -3,16 +3,17 @@ using System.Globalization;
 namespace Duskwarden.Desktop;
 
 /// <summary>The command-line options of the desktop program.</summary>
-public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, string? ScreenshotPath, bool Stats, int? Mission = null, bool Help = false)
+public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, string? ScreenshotPath, bool Stats, int? Mission = null, bool Help = false, bool DebugWindow = false)
 {
     /// <summary>What the program accepts; missions run from 0 to <paramref name="lastMission"/>.</summary>
     public static string Usage(int lastMission) =>
-        "usage: Duskwarden.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot PATH] [--stats] [--mission N] [--help]\n" +
+        "usage: Duskwarden.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot PATH] [--stats] [--mission N] [--debug-window] [--help]\n" +
         "  --data-dir DIR        the folder of the saved game\n" +
         "  --quit-after SECONDS  close the window after that long\n" +
         "  --screenshot PATH     save the last frame as a PNG image on closing\n" +
         "  --stats               print frame times on closing\n" +
         $"  --mission N           set out on expedition N (0 to {lastMission}) at once\n" +
+        "  --debug-window        development: the town shows the developer panel\n" +
         "  --help                print this and exit";
 
     /// <summary>
@@ -24,7 +25,7 @@ public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, st
         error = "";
         string? dataDir = null, screenshot = null;
         float? quitAfter = null;
-        bool stats = false, help = false;
+        bool stats = false, help = false, debugWindow = false;
         int? mission = null;
         for (int i = 0; i < args.Count; i++)
         {
@@ -67,11 +68,14 @@ public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, st
                 case "--stats":
                     stats = true;
                     break;
+                case "--debug-window":
+                    debugWindow = true;
+                    break;
                 default:
                     error = $"unknown option {arg}";
                     return null;
             }
         }
-        return new DesktopOptions(dataDir, quitAfter, screenshot, stats, mission, help);
+        return new DesktopOptions(dataDir, quitAfter, screenshot, stats, mission, help, debugWindow);
     }
 }

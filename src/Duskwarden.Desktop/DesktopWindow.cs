@@ -69,13 +69,14 @@ public sealed class DesktopWindow : IDisposable
         return Quit();
     }
 
-    /// <summary>The desktop's stand-ins for the phone's services that need the window, the screen or a real process.</summary>
+    /// <summary>The desktop's stand-ins for the phone's services that need the window, the screen, a real process or the data folder.</summary>
     private void InstallServices(string dataFolder)
     {
         Platform.AudioOutput = audioOutput;
         Platform.ScreenCapture = new LetterboxCapture(letterbox);
         Platform.WebPages = new WebPages(new SystemProcessLauncher());
         Platform.Share = new FolderShare(dataFolder, text => Raylib.SetClipboardText(text));
+        Platform.GamesService = new LocalGamesService(dataFolder);
     }
 
     private void Draw()

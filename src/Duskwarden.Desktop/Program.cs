@@ -40,7 +40,7 @@ public static class Program
             DuskwardenGame.Register(host.Scenes);
             // The way home ends the program when the game has no town to go back to.
             SceneLoading.HomeUnavailable = () => window.QuitRequested = true;
-            if (!DuskwardenGame.Start(options.Mission)) return 2;
+            if (!DuskwardenGame.Start(options.Mission, options.DebugWindow)) return 2;
             return window.Run();
         }
         finally

@@ -12,6 +12,12 @@ public static class DuskwardenGame
     /// <summary>True for a mission number of the area table.</summary>
     public static bool IsMission(int missionID) => ExpeditionStart.IsMission(missionID);
 
+    /// <summary>
+    /// The town carries the developer panel (its toggle and operations). Off unless a development start
+    /// asks for it; no build configuration turns it on.
+    /// </summary>
+    public static bool DebugWindow { get; set; }
+
     /// <summary>Registers every scene of the game and the set-ups they use.</summary>
     public static void Register(SceneManager scenes)
     {
@@ -23,10 +29,12 @@ public static class DuskwardenGame
     /// <summary>
     /// Begins a run: puts up the notice that tells the player when nothing can be saved, then with
     /// <paramref name="mission"/> goes straight on that expedition (a development start), otherwise opens
-    /// the town. False when the mission does not exist.
+    /// the town. <paramref name="debugWindow"/> gives the town the developer panel. False when the
+    /// mission does not exist.
     /// </summary>
-    public static bool Start(int? mission = null)
+    public static bool Start(int? mission = null, bool debugWindow = false)
     {
+        DebugWindow = debugWindow;
         SaveNotice.Install();
         if (mission is int m) return ExpeditionStart.Begin(m);
         Scenes.Load(HomeScene.Name);

@@ -6,7 +6,8 @@ namespace Duskwarden.Desktop;
 
 /// <summary>
 /// Draws the 3D scene through the main camera: the sky, then every shape of the active objects,
-/// lit by the scene's enabled lights and its ambient light.
+/// lit by the scene's enabled lights and its ambient light, with ground shadows from the first enabled
+/// directional light that casts them.
 /// <para>The engine's axes are x right, y up, z forward (left-handed); raylib's are right-handed, so
 /// every world point is mirrored in z on its way to raylib (<see cref="Mirror"/>).</para>
 /// </summary>
@@ -16,11 +17,13 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private readonly PrimitiveMeshes meshes = new();
     private readonly LitShader shader = new();
+    private readonly GroundShadows shadows = new();
     private readonly Raylib_cs.Material material;
     private readonly List<(Shape Shape, Matrix4x4 World)> shapes = new();
     private readonly List<LitShader.Light> lights = new();
     private readonly List<SpriteRenderer> sprites = new();
     private readonly List<ParticleEffect> effects = new();
+    private Light? shadowLight;
 
     public SceneRenderer()
     {
@@ -42,6 +45,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         lights.Clear();
         sprites.Clear();
         effects.Clear();
+        shadowLight = null;
         foreach (var root in host.RootObjects) Collect(root, Matrix4x4.Identity);
 
         var view = ToRaylib(camera);
@@ -53,6 +57,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Mirroring turns every triangle's winding around; the shapes are closed, so drawing both faces is safe.
         Rlgl.DisableBackfaceCulling();
         foreach (var (shape, world) in shapes) if (shape.Color.A >= 1f) DrawShape(shape, world);
+        if (shadowLight != null) shadows.Draw(shadowLight.Shadows, shadowLight.Transform.Forward, shapes, view);
+        Raylib.EndMode3D();
+        // The shadows darken the opaque scene before anything translucent goes over it.
+        shadows.Composite();
+        Raylib.BeginMode3D(view);
+        Rlgl.DisableBackfaceCulling();
         foreach (var (shape, world) in shapes) if (shape.Color.A is > 0f and < 1f) DrawShape(shape, world);
         Rlgl.EnableBackfaceCulling();
         // Sparks and blood glow in their own colours; lighting would only dull them.
@@ -115,7 +125,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (c is Shape s) shapes.Add((s, world));
             else if (c is SpriteRenderer sprite) sprites.Add(sprite);
             else if (c is ParticleEffect { ParticleCount: > 0 } effect) effects.Add(effect);
-            else if (c is Light { Enabled: true } l && lights.Count < LitShader.MaxLights) lights.Add(ToRaylib(l));
+            else if (c is Light { Enabled: true } l)
+            {
+                if (lights.Count < LitShader.MaxLights) lights.Add(ToRaylib(l));
+                if (shadowLight == null && l.Type == LightType.Directional && l.Shadows != LightShadows.None) shadowLight = l;
+            }
             else if (c is Canvas) return; // widgets are not 3D shapes
         }
         foreach (var child in t.Children) Collect(child.GameObject, world);

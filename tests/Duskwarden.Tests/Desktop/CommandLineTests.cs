@@ -19,6 +19,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(new[] { "--mission", "two" }, null, "--mission needs a mission number from 0 to 14")]
     [InlineData(new[] { "--mission" }, null, "--mission needs a mission number from 0 to 14")]
     [InlineData(new[] { "--frobnicate" }, null, "unknown option --frobnicate")]
+    [InlineData(new[] { "--debug-window", "--mission", "2" }, 2, null)]
     public void A_mission_must_be_one_of_the_games(string[] args, int? mission, string? error)
     {
         var options = DesktopOptions.Parse(args, 14, out string message);
@@ -27,11 +28,19 @@ public sealed class CommandLineTests : IDisposable
         if (options != null) Assert.Equal(mission, options.Mission);
     }
 
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--stats" }, false)]
+    [InlineData(new[] { "--debug-window" }, true)]
+    [InlineData(new[] { "--data-dir", "d", "--debug-window", "--stats" }, true)]
+    public void Only_the_development_option_asks_for_the_developer_panel(string[] args, bool panel) =>
+        Assert.Equal(panel, DesktopOptions.Parse(args, 14, out _)!.DebugWindow);
+
     [Fact]
     public void The_usage_names_every_option_and_the_missions_range()
     {
         string usage = DesktopOptions.Usage(14);
-        foreach (string option in new[] { "--data-dir", "--quit-after", "--screenshot", "--stats", "--mission", "--help" })
+        foreach (string option in new[] { "--data-dir", "--quit-after", "--screenshot", "--stats", "--mission", "--debug-window", "--help" })
             Assert.Contains(option, usage);
         Assert.Contains("0 to 14", usage);
         Assert.True(DesktopOptions.Parse(["--help"], 14, out _)!.Help);

@@ -10,11 +10,12 @@ public static class SettingsWindowBuilder
 {
     private static readonly Vector2 OptionSize = new(190, 76);
 
-    /// <summary>The town's settings window, in the registry's town controller.</summary>
+    /// <summary>The town's settings window and the hub's button that opens it.</summary>
     public static void Build(HomeSceneParts scene)
     {
         var home = scene.Home;
         home.settingWindow = Build(scene.Setting, scene.Windows, () => home.CloseSettingWindow());
+        HomeMenuBuilder.AddButton(scene, HomeMenuSlot.Settings, "設定", home.OpenSettingWindow);
     }
 
     /// <summary>Builds the window under <paramref name="canvas"/>; its close button runs <paramref name="close"/>.</summary>
