@@ -15,17 +15,29 @@ public sealed class ShadowOutline
     /// <summary>The outline last built.</summary>
     public List<Vector2> Hull { get; } = new();
 
+    /// <summary>A shape that rises no higher above the plane than this lies on the ground and casts nothing (grass, a road).</summary>
+    public const float FlatHeight = 0.05f;
+
     /// <summary>
     /// Builds the outline of <paramref name="shape"/> placed by <paramref name="world"/> (its object's
-    /// world matrix, row vectors) with the light along <paramref name="direction"/>; false when it has no area.
+    /// world matrix, row vectors) with the light along <paramref name="direction"/>; false when it has
+    /// no area or lies flat on the ground.
     /// </summary>
     public bool Build(Shape shape, Matrix4x4 world, Vector3 direction)
     {
+        Hull.Clear();
         local.Clear();
         ShapePoints.Add(shape, local);
         projected.Clear();
         var at = Matrix4x4.CreateTranslation(shape.Offset) * world;
-        foreach (var p in local) projected.Add(OnPlane(Vector3.Transform(p, at), direction));
+        float top = float.MinValue;
+        foreach (var p in local)
+        {
+            var w = Vector3.Transform(p, at);
+            top = MathF.Max(top, w.Y);
+            projected.Add(OnPlane(w, direction));
+        }
+        if (top < GroundShadows.PlaneHeight + FlatHeight) return false;
         ConvexHull.Build(projected, Hull);
         return Hull.Count >= 3;
     }

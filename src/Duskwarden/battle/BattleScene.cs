@@ -51,6 +51,7 @@ public static class BattleScene
         cam.Transform.Position = CameraPosition;
         cam.Transform.LookAt(LookAt);
         cam.AddComponent<Camera>().FieldOfView = 50f;
+        cam.AddComponent<CameraRect>();
 
         var registryObj = new GameObject("SettingManerger") { Tag = SettingManerger.SettingTag };
         var setting = registryObj.AddComponent<SettingManerger>();

@@ -83,6 +83,9 @@ public sealed partial class ButtonContooler : Behaviour
 
         switch (_type)
         {
+            case ButtonMenuType.INFORMANT:
+                if (setting.videoAdsButton?.CheckShowAdButtonEnable() == true) setting.gemGetText?.SetActive(true);
+                break;
             case ButtonMenuType.BATTLECOMMAND:
                 if (GlobalParam.nowRage[0] >= GlobalParam.maxRage[0])
                 {

@@ -6,6 +6,4 @@ public sealed partial class SettingManerger
     public HomeControoler? homeControoler;
     /// <summary>The jewel shop.</summary>
     public AdMoviewWindow? adMoviewWindow;
-    /// <summary>The advertising controller.</summary>
-    public ADController? aDController;
 }

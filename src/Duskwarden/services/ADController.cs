@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Duskwarden;
 
 /// <summary>
@@ -83,6 +85,13 @@ public sealed class ADController : Behaviour
         {
             int tickets = Store.GetInt(SaveKey.ParkGatyaTcikets) + LoginVideoTickets;
             Store.SetInt(SaveKey.ParkGatyaTcikets, tickets);
+            if (registry.homeControoler is HomeControoler home)
+            {
+                string count = tickets.ToString(CultureInfo.InvariantCulture);
+                foreach (var label in home.bageText)
+                    if (label != null) label.Text = count;
+                SetActive(home.showAdMuviewButton, false);
+            }
         }
         else
         {
@@ -118,6 +127,7 @@ public sealed class ADController : Behaviour
         }
         else
         {
+            setting.adMoviewWindow?.OpenWindow();
             GlobalParam.windowOpenFlg[0] = false;
         }
         Invoke(nameof(LoginAdFlgOff), 0.1f);

@@ -68,6 +68,16 @@ public sealed class GroundShadowTests : IDisposable
         Assert.Equal(0.4f, outline.Max(p => p.Y) - outline.Min(p => p.Y), 3);
     }
 
+    [Fact]
+    public void A_ground_slab_casts_no_shadow_over_the_ground_it_is()
+    {
+        // The town's grass: a slab 0.1 thick whose top lies just under the ground plane.
+        var grass = Shape.Create(new GameObject("Grass").Transform, "Grass", ShapeKind.Box, new Vector3(0, -0.06f, 8), new Vector3(70, 0.1f, 70), Color.White);
+        var outline = new ShadowOutline();
+        Assert.False(outline.Build(grass, Matrix4x4.CreateTranslation(grass.Transform.LocalPosition), GroundShadows.Direction(new Vector3(0.3f, -1, 0.2f))!.Value));
+        Assert.Empty(outline.Hull);
+    }
+
     private static List<Vector2> Outline(Shape shape, Matrix4x4 world)
     {
         var outline = new ShadowOutline();

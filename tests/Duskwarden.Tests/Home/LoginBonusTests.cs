@@ -1,3 +1,5 @@
+using Duskwarden.Engine;
+
 namespace Duskwarden.Tests.Home;
 
 /// <summary>The daily login bonus, the review prompt on a day without one, and the bonus window's buttons.</summary>
@@ -59,7 +61,8 @@ public sealed class LoginBonusTests : IDisposable
         x.Enter();
         x.Run(1.05f);
         Assert.Equal(prompt || asked == 1 ? 1 : 0, x.Store.GetInt(SaveKey.ReviewWindowFlg));
-        Assert.Equal(prompt, x.Log.Any(l => l.Contains("review prompt")));
+        Assert.Equal(prompt, x.Home.scialWindow.GameObject.ActiveSelf);
+        Assert.Equal(prompt, x.Lock[0]);
     }
 
     [Fact]
@@ -86,18 +89,17 @@ public sealed class LoginBonusTests : IDisposable
     }
 
     [Fact]
-    public void The_video_button_takes_level_one_for_the_video_which_ends_at_once_without_a_reward()
+    public void The_video_button_takes_level_one_for_a_video_and_is_ignored_while_that_level_is_held()
     {
         x.Enter();
         x.Run(1.05f);
+        var ads = (PlaceholderVideoAds)Platform.VideoAds;
         x.Home.ShowAdButton_Login();
-        Assert.Equal([true, false, false], x.Lock);
-        Assert.False(GlobalParam.loginAdButton);
-        Assert.Equal(1, x.Store.GetInt(SaveKey.ParkGatyaTcikets));
-        Assert.False(x.Home.showAdMuviewButton!.ActiveSelf); // no video to offer
+        Assert.Equal([true, true, false], x.Lock);
+        Assert.True(GlobalParam.loginAdButton);
+        Assert.True(ads.IsShowing);
 
-        x.Lock[1] = true;
         x.Home.ShowAdButton_Login(); // ignored while level 1 is held
-        Assert.False(GlobalParam.loginAdButton);
+        Assert.Single(ads.Shown);
     }
 }

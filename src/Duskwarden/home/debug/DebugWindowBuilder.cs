@@ -2,17 +2,17 @@ using System.Numerics;
 
 namespace Duskwarden;
 
-/// <summary>The developer panel: a small toggle button at the bottom left and the hidden panel of its operations.</summary>
+/// <summary>The developer panel: a small toggle button at the left under the gold and the hidden panel of its operations.</summary>
 public static class DebugWindowBuilder
 {
     public static bugScpiot Build(Transform canvas)
     {
         var debug = new GameObject("bugScpiot").AddComponent<bugScpiot>();
-        var toggle = WindowParts.Button(canvas, "DebugButton", "DEBUG", new Vector2(-320, -640), new Vector2(100, 44), 20);
+        var toggle = WindowParts.Button(canvas, "DebugButton", "DEBUG", new Vector2(-320, HomeHudBuilder.TopRowY - 190), new Vector2(100, 44), 20);
         toggle.GetComponent<Image>()!.Color = new Color(0.5f, 0.1f, 0.1f, 0.9f);
         toggle.OnClick.AddListener(debug, nameof(bugScpiot.DebugWindow));
 
-        var panel = Ui.Panel(canvas, "DebugWindow", new Vector2(-180, -330), new Vector2(360, 540), new Color(0.12f, 0.02f, 0.02f, 0.95f));
+        var panel = Ui.Panel(canvas, "DebugWindow", new Vector2(-180, 0), new Vector2(360, 540), new Color(0.12f, 0.02f, 0.02f, 0.95f));
         (string Label, string Method)[] operations =
         [
             ("セーブ消去", nameof(bugScpiot.DetaReset)),

@@ -9,9 +9,27 @@ namespace Duskwarden;
 public static class AdvertisingBuilder
 {
     /// <summary>The town's video button sits with the hub menu, so it goes when a window opens.</summary>
-    public static readonly Vector2 VideoButtonAt = new(-260, 440);
+    public static readonly Vector2 VideoButtonAt = new(-250, HomeHudBuilder.TopRowY - 100);
 
-    public static void Build(HomeSceneParts scene) => Build(scene.Setting, scene.Home.menuButton.Transform, VideoButtonAt);
+    /// <summary>The jewel hint sits on the corner of the informant's dark-item button (the menu's third).</summary>
+    public static readonly Vector2 JewelHintAt = new(-60, -22);
+
+    public static void Build(HomeSceneParts scene)
+    {
+        Build(scene.Setting, scene.Home.menuButton.Transform, VideoButtonAt);
+        var menuRoot = scene.Setting.buttonContooler!.buttonObj.Transform;
+        scene.Setting.gemGetText = JewelHint(menuRoot, JewelHintAt);
+    }
+
+    /// <summary>The informant menu's hint that a video gives jewels, hidden.</summary>
+    public static GameObject JewelHint(Transform parent, Vector2 at)
+    {
+        var tag = Ui.Image(parent, "GemGetText", at, new Vector2(150, 56), "rounded", new Color(0.85f, 0.15f, 0.45f));
+        tag.RaycastTarget = false;
+        Ui.Label(tag.Transform, "Text", "動画で\nジュエル", Vector2.Zero, new Vector2(150, 56), 20, Color.White);
+        tag.GameObject.SetActive(false);
+        return tag.GameObject;
+    }
 
     /// <summary>The advertising object and the video button at <paramref name="at"/> under <paramref name="parent"/>.</summary>
     public static ADController Build(SettingManerger setting, Transform parent, Vector2 at)

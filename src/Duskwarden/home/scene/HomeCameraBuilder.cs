@@ -40,6 +40,7 @@ public static class HomeCameraBuilder
         cam.Transform.Position = first.Position;
         cam.Transform.Rotation = first.Rotation;
         cam.AddComponent<Camera>().FieldOfView = 56f;
+        cam.AddComponent<CameraRect>();
         var move = Tween.AddMove(cam, first.Position, first.Position, MoveSeconds);
         move.FromCurrent = true;
         move.Ease = Ease.InOutQuad;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Duskwarden;
 
 /// <summary>
-/// The labels over the town: the gold at the top, the sound switch, the town text box where the
+/// The labels over the town: the gold at the top (under the banner), the sound switch, the town text box where the
 /// townspeople speak, the alert window, and the ticket badge on the knight's special training.
 /// </summary>
 public static class HomeHudBuilder
@@ -11,12 +11,15 @@ public static class HomeHudBuilder
     public static readonly Color Ink = new(1f, 0.97f, 0.9f);
     public static readonly Color Gold = new(1f, 0.85f, 0.3f);
 
+    /// <summary>The height of the top row of labels and buttons: just under the banner strip across the top.</summary>
+    public const float TopRowY = 530;
+
     public static void Build(HomeSceneParts scene)
     {
         var view = scene.Setting.battleView;
         var hud = scene.Hud;
 
-        var strip = Ui.Image(hud, "GoldStrip", new Vector2(-190, 630), new Vector2(340, 56), "rounded", new Color(0.05f, 0.05f, 0.08f, 0.7f));
+        var strip = Ui.Image(hud, "GoldStrip", new Vector2(-190, TopRowY), new Vector2(340, 56), "rounded", new Color(0.05f, 0.05f, 0.08f, 0.7f));
         strip.RaycastTarget = false;
         var coin = Ui.Image(strip.Transform, "Coin", new Vector2(-140, 0), new Vector2(36, 36), "circle", Gold);
         coin.RaycastTarget = false;
@@ -25,7 +28,7 @@ public static class HomeHudBuilder
         view.haveGoldText.Alignment = TextAlign.Right;
 
         var sound = scene.Setting.soundController;
-        var soundButton = Ui.Button(hud, "SoundButton", "", new Vector2(320, 630), new Vector2(76, 60));
+        var soundButton = Ui.Button(hud, "SoundButton", "", new Vector2(320, TopRowY), new Vector2(76, 60));
         var speaker = soundButton.GetComponent<Image>()!;
         speaker.Sprite = sound?.buttonSprite[0];
         speaker.Color = Ink;

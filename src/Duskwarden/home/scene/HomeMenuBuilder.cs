@@ -23,9 +23,9 @@ public static class HomeMenuBuilder
         HomeMenuSlot.Bag => (new(-90, -600), Wide),
         HomeMenuSlot.ItemBox => (new(90, -600), Wide),
         HomeMenuSlot.Status => (new(270, -600), Wide),
-        HomeMenuSlot.Settings => (new(290, 560), Small),
-        HomeMenuSlot.Help => (new(290, 490), Small),
-        _ => (new(290, 420), Small),
+        HomeMenuSlot.Settings => (new(290, HomeHudBuilder.TopRowY - 70), Small),
+        HomeMenuSlot.Help => (new(290, HomeHudBuilder.TopRowY - 140), Small),
+        _ => (new(290, HomeHudBuilder.TopRowY - 210), Small),
     };
 
     public static void Build(HomeSceneParts scene)

@@ -4,8 +4,8 @@ namespace Duskwarden;
 
 /// <summary>
 /// The daily login-bonus window: what the day brought (a special-training ticket and jewels), the
-/// close button, and the rewarded-video button for three more tickets, which stays hidden while the
-/// advertising controller plays no video.
+/// close button, and the rewarded-video button for three more tickets (hidden once its video has
+/// given them).
 /// </summary>
 public static class LoginBonusWindowBuilder
 {
@@ -25,7 +25,6 @@ public static class LoginBonusWindowBuilder
         var video = Ui.Button(window.Transform, "ShowAdMuviewButton", "動画を見て\nチケットを3枚もらう", new Vector2(0, -120), new Vector2(400, 100), home.ShowAdButton_Login);
         video.GetComponent<Image>()!.Sprite = "rounded";
         video.GetComponentInChildren<Label>()!.FontSize = 26;
-        video.GameObject.SetActive(false);
         home.showAdMuviewButton = video.GameObject;
 
         var close = Ui.Button(window.Transform, "CloseButton", "閉じる", new Vector2(0, -220), new Vector2(300, 90), home.CloseLogionButton);

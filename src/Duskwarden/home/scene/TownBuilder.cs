@@ -114,6 +114,16 @@ public static class TownBuilder
         Box(t, "SmithyRoof", at + new Vector3(1.4f, 2.75f, 1.9f), new Vector3(3.5f, 0.3f, 2.9f), new Color(0.35f, 0.3f, 0.28f));
         Box(t, "Chimney", at + new Vector3(2.4f, 3.4f, 2.4f), new Vector3(0.6f, 1.6f, 0.6f), Wall);
         Box(t, "ForgeGlow", at + new Vector3(0.6f, 0.7f, 0.58f), new Vector3(1.0f, 0.6f, 0.05f), new Color(1f, 0.45f, 0.1f));
+        // The forge's warm light on the yard; it goes out with the shadows, as a light kept for the look.
+        var forge = new GameObject("ForgeLight", t);
+        forge.Transform.LocalPosition = at + new Vector3(0.6f, 0.8f, 0.1f);
+        var glow = forge.AddComponent<Light>();
+        glow.Type = LightType.Point;
+        glow.Color = new Color(1f, 0.55f, 0.2f);
+        glow.Intensity = 0.9f;
+        glow.Range = 3.5f;
+        glow.Shadows = LightShadows.None;
+        forge.AddComponent<LightScript>();
         // The anvil before the smithy.
         var anvil = at + new Vector3(-0.8f, 0, 0.2f);
         Box(t, "AnvilFoot", anvil + new Vector3(0, 0.25f, 0), new Vector3(0.35f, 0.5f, 0.3f), new Color(0.25f, 0.25f, 0.28f));
