@@ -47,6 +47,7 @@ public static class OpningScene
         camera.FieldOfView = 50f;
         camera.Clear = CameraClear.SolidColor;
         camera.BackgroundColor = Color.Black;
+        cam.AddComponent<CameraRect>();
         var sun = new GameObject("Light");
         sun.Transform.LocalEulerAngles = new Vector3(40, -30, 0);
         var light = sun.AddComponent<Light>();

@@ -95,6 +95,7 @@ public sealed class ADController : Behaviour
         }
         else
         {
+            registry.adMoviewWindow?.GetReword();
             SetActive(registry.adMovieButton, false);
             SetActive(registry.adMovieButtonEff, false);
             SetActive(registry.effect, false);

@@ -109,7 +109,7 @@ public sealed class DebugWindowTests : IDisposable
         Assert.Equal(0, GlobalParam.haveGold);
         x.Host.Step(HomeFixture.Frame);
         x.Host.Step(HomeFixture.Frame);
-        Assert.Equal(["Home", "Home", OpningControoler.SceneName], x.Loads.TakeLast(3));
+        Assert.Equal(["Home", "Home", OpningScene.Name], x.Loads.TakeLast(3));
         Assert.Equal(108, x.Store.GetInt(SaveKey.PlayerObjID)); // the new game's defaults
     }
 }

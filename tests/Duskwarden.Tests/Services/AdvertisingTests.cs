@@ -57,8 +57,9 @@ public sealed class AdvertisingTests : IDisposable
     public enum Place { HubButton, LoginWindow }
 
     [Theory]
-    // The town's video button: a watched video stamps the gate and hides the button; every end opens the shop and frees [0].
-    [InlineData(Place.HubButton, ShowResult.Finished, 0, true, null)]
+    // The town's video button: a watched video gives 100 jewels, stamps the gate and hides the button;
+    // every end opens the jewel shop and frees [0].
+    [InlineData(Place.HubButton, ShowResult.Finished, 0, true, "ジュエルを100個手に入れた")]
     [InlineData(Place.HubButton, ShowResult.Skipped, 0, false, "動画の取得に失敗しました")]
     [InlineData(Place.HubButton, ShowResult.Failed, 0, false, "動画の取得に失敗しました")]
     // The login window's video: three tickets when watched; its window and [0] stay, [1] goes.
@@ -74,22 +75,16 @@ public sealed class AdvertisingTests : IDisposable
             x.Run(1.1f); // the day's bonus: one ticket, the window up under lock [0]
         }
         if (result == ShowResult.Failed) VideoPlayer.MakeUnavailable();
-        var shopOpened = 0;
-        Log.AddSink(Count);
-        void Count(Log.Level _, string line) { if (line.Contains("jewel shop")) shopOpened++; }
-        try
-        {
-            if (place == Place.HubButton) x.Host.Input.Tap(x.Setting.adMovieButton!.GetComponent<Image>()!.ScreenRect.Center);
-            else x.Host.Input.Tap(x.Home.showAdMuviewButton!.GetComponent<Image>()!.ScreenRect.Center);
-            x.Host.Step(HomeFixture.Frame);
-            x.Host.Step(HomeFixture.Frame);
-            Assert.True(VideoPlayer.Ads.IsShowing || result == ShowResult.Failed);
-            Assert.True(x.Lock[place == Place.HubButton ? 0 : 1]);
+        int jewels = x.Store.GetInt(SaveKey.SpecialPoints);
+        if (place == Place.HubButton) x.Host.Input.Tap(x.Setting.adMovieButton!.GetComponent<Image>()!.ScreenRect.Center);
+        else x.Host.Input.Tap(x.Home.showAdMuviewButton!.GetComponent<Image>()!.ScreenRect.Center);
+        x.Host.Step(HomeFixture.Frame);
+        x.Host.Step(HomeFixture.Frame);
+        Assert.True(VideoPlayer.Ads.IsShowing || result == ShowResult.Failed);
+        Assert.True(x.Lock[place == Place.HubButton ? 0 : 1]);
 
-            VideoPlayer.End(x.Host, result);
-            x.Run(0.15f);
-        }
-        finally { Log.RemoveSink(Count); }
+        VideoPlayer.End(x.Host, result);
+        x.Run(0.15f);
 
         Assert.Equal(alert, Alert);
         Assert.False(Ads.adMovierShow);
@@ -99,7 +94,8 @@ public sealed class AdvertisingTests : IDisposable
         if (place == Place.HubButton)
         {
             Assert.False(x.Lock[0]);
-            Assert.Equal(1, shopOpened);
+            Assert.True(x.Setting.adMoviewWindow!.GameObject.ActiveSelf);
+            Assert.Equal(jewels + (stamped ? 100 : 0), x.Store.GetInt(SaveKey.SpecialPoints));
             Assert.Equal(!stamped, x.Setting.adMovieButton!.ActiveSelf);
         }
         else
@@ -108,7 +104,8 @@ public sealed class AdvertisingTests : IDisposable
             Assert.Equal(tickets, x.Store.GetInt(SaveKey.ParkGatyaTcikets));
             Assert.All(x.Home.bageText, t => Assert.Equal(tickets.ToString(), t!.Text));
             Assert.Equal(result != ShowResult.Finished, x.Home.showAdMuviewButton!.ActiveSelf);
-            Assert.Equal(0, shopOpened);
+            Assert.Equal(jewels, x.Store.GetInt(SaveKey.SpecialPoints));
+            Assert.False(x.Setting.adMoviewWindow!.GameObject.ActiveSelf);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Duskwarden.Engine;
 using Duskwarden.Tests.Home;
 
@@ -35,7 +34,10 @@ public sealed class ShareTests : IDisposable
         x.Store.SetInt(SaveKey.SpecialPoints, 40);
         x.Store.SetInt(SaveKey.GiftMissonProgress(0), 5);
         x.EnterAndSettle();
-        var button = ShareButtonBuilder.Shop(x.Setting, x.Home.menuButton.Transform, Vector2.Zero);
+        x.Random.Script(0, 0, 0); // the shop's sale
+        x.Setting.adMoviewWindow!.OpenWindow();
+        var button = x.Setting.adMoviewWindow.shearButton!;
+        Assert.True(button.ActiveSelf);
         x.Host.Input.Tap(button.GetComponent<Image>()!.ScreenRect.Center);
         x.Run(0.05f);
         var shared = Assert.Single(Shared.Shared);
@@ -54,8 +56,9 @@ public sealed class ShareTests : IDisposable
     public void A_second_press_in_the_same_scene_shares_nothing_even_when_the_first_was_dismissed()
     {
         x.EnterAndSettle();
-        var button = ShareButtonBuilder.Shop(x.Setting, x.Home.menuButton.Transform, Vector2.Zero);
-        var sharer = button.GetComponent<ShearButtonScript>()!;
+        x.Random.Script(0, 0, 0);
+        x.Setting.adMoviewWindow!.OpenWindow();
+        var sharer = x.Setting.adMoviewWindow.shearButton!.GetComponent<ShearButtonScript>()!;
         sharer.ShearButton();
         sharer.ShearButton();
         x.Run(1.1f);

@@ -102,7 +102,7 @@ public sealed class HelpWindowTests : IDisposable
         var privacy = Help.helpListWindow.Transform.Find("PrivacyPolicyButton")!.GameObject.GetComponent<Duskwarden.Engine.Button>()!;
         Assert.True(TownServicesFixture.Click(privacy));
         var (program, arguments) = Assert.Single(x.Launcher.Launched);
-        Assert.Equal([GameAddresses.PrivacyPolicy], arguments);
+        Assert.Equal([ServiceSettings.PrivacyPolicy], arguments);
         Assert.StartsWith("https://", arguments[0]);
         Assert.NotEmpty(program);
     }

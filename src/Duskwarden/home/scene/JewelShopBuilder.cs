@@ -4,7 +4,7 @@ namespace Duskwarden;
 
 /// <summary>
 /// Builds the jewel shop under a canvas: the jewel count, the ticket's plate and three sale plates,
-/// and the close button. The shop goes into the registry as <c>adMoviewWindow</c>.
+/// the close button and the share button. The shop goes into the registry as <c>adMoviewWindow</c>.
 /// </summary>
 public static class JewelShopBuilder
 {
@@ -27,8 +27,10 @@ public static class JewelShopBuilder
 
         for (int i = 0; i < shop.spItemPlate.Length; i++)
             shop.spItemPlate[i] = Plate(window.Transform, "SpecialItemPlate" + i, new Vector2(0, 280 - 200 * i));
-        shop.closeButton = WindowParts.Button(window.Transform, "CloseButton", "閉じる", new Vector2(0, -500), new Vector2(300, 80), 30);
+        shop.closeButton = WindowParts.Button(window.Transform, "CloseButton", "閉じる", new Vector2(-170, -500), new Vector2(300, 80), 30);
         shop.closeButton.OnClick.AddListener(shop, nameof(AdMoviewWindow.CloseWindow));
+        // The text share for jewels, beside the close button; the shop shows it while its gate is open.
+        shop.shearButton = ShareButtonBuilder.Shop(setting, window.Transform, new Vector2(170, -500));
         return shop;
     }
 

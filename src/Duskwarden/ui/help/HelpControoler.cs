@@ -105,5 +105,5 @@ public sealed class HelpControoler : Behaviour
     }
 
     /// <summary>Opens the privacy-policy page in the browser.</summary>
-    public void PrivacyPolicyJump() => Platform.WebPages.Open(GameAddresses.PrivacyPolicy);
+    public void PrivacyPolicyJump() => Platform.WebPages.Open(ServiceSettings.PrivacyPolicy);
 }
