@@ -107,6 +107,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (fps == targetFps) return;
         targetFps = fps;
+        stats.Pace = fps;
         Raylib.SetTargetFPS(fps);
     }
 

@@ -17,10 +17,14 @@ public sealed class FrameStats
     private readonly List<double> workMs = new();
     private readonly List<double> setUpWorkMs = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly SortedDictionary<int, (int Frames, double Ms)> paced = new();
     private long frameStart, workStart;
 
     /// <summary>Every frame drawn, the set-up frames included.</summary>
     public int Frames { get; private set; }
+
+    /// <summary>The frame rate the loop is paced at now; each frame counts towards it.</summary>
+    public int Pace { get; set; }
 
     /// <summary>Marks the start of a frame's own work (after the previous frame's wait for the frame rate).</summary>
     public void BeginWork() => workStart = clock.ElapsedTicks;
@@ -44,7 +48,12 @@ public sealed class FrameStats
             setUpWorkMs.Add(work);
             return;
         }
-        if (frameTime is double f) frameMs.Add(f);
+        if (frameTime is double f)
+        {
+            frameMs.Add(f);
+            var (frames, ms) = paced.GetValueOrDefault(Pace);
+            paced[Pace] = (frames + 1, ms + f);
+        }
         workMs.Add(work);
     }
 
@@ -56,7 +65,8 @@ public sealed class FrameStats
         return string.Create(c,
             $"frames drawn: {Frames}{setUp}\n" +
             $"frame time: mean {Mean(frameMs):0.00} ms, 99th percentile {Percentile(frameMs, 0.99):0.00} ms\n" +
-            $"work per frame (without the wait for the frame rate): mean {Mean(workMs):0.00} ms, 99th percentile {Percentile(workMs, 0.99):0.00} ms");
+            $"work per frame (without the wait for the frame rate): mean {Mean(workMs):0.00} ms, 99th percentile {Percentile(workMs, 0.99):0.00} ms") +
+            "\npaced at: " + string.Join(", ", paced.Select(p => string.Format(c, "{0} fps for {1} frames (mean {2:0.00} ms)", p.Key, p.Value.Frames, p.Value.Ms / p.Value.Frames)));
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -6,14 +6,15 @@ namespace Duskwarden.Desktop;
 
 /// <summary>
 /// Shadows on the ground plane from the scene's shadow light. Every shape is convex, so its shadow on
-/// a plane is the convex outline of its points projected along the light: each caster's outline is
-/// filled into the destination alpha only (the opaque scene has alpha 1 there), all in one batch, and
-/// one quad over the shadows' screen box then darkens each pixel by its alpha and makes it opaque
+/// a plane is the convex outline of its points projected along the light: the casters' outlines are
+/// filled into the destination alpha only (the opaque scene has alpha 1 there) as one mesh in one draw,
+/// and one quad over the shadows' screen box then darkens each pixel by its alpha and makes it opaque
 /// again. Outlines that overlap keep the darker value, so shadows never darken twice, and whatever
 /// stands in front of a shadow hides it through the depth test. A soft shadow adds a ring around its
-/// outline that fades from the shadow to nothing.
+/// outline that fades from the shadow to nothing. A caster that has not moved keeps its outline from
+/// the frame before.
 /// </summary>
-public sealed class GroundShadows
+public sealed unsafe class GroundShadows : IDisposable
 {
     /// <summary>Height of the shadow plane: just above the ground's top, clear of its depth.</summary>
     public const float PlaneHeight = 0.02f;
@@ -24,13 +25,24 @@ public sealed class GroundShadows
 
     // OpenGL blend factors and equations, as rlgl takes them.
     private const int GlZero = 0, GlOne = 1, GlDstAlpha = 0x0304, GlFuncAdd = 0x8006, GlMin = 0x8007;
+    // The mesh's buffers: positions and colours.
+    private const int PositionBuffer = 0, ColourBuffer = 3;
 
     private static readonly byte CoreAlpha = (byte)MathF.Round(Core * 255f);
 
     private readonly ShadowOutline outline = new();
+    private readonly Raylib_cs.Material material = Raylib.LoadMaterialDefault();
+    private Dictionary<Shape, Outline> outlines = new(), previous = new();
+    private float[] positions = new float[3 * 8192];
+    private byte[] colours = new byte[4 * 8192];
+    private int used;
+    private Mesh mesh;
+    private int capacity;
+    private Vector2 min, max;
     private Rectangle? box;
 
-    private List<Vector2> hull => outline.Hull;
+    /// <summary>A caster's outline as last built, with what it was built from.</summary>
+    private sealed record Outline(Matrix4x4 World, Vector3 Direction, Vector2[] Hull);
 
     /// <summary>
     /// Fills the casters' shadows (inside 3D mode, after the opaque shapes). <paramref name="lightForward"/>
@@ -40,26 +52,36 @@ public sealed class GroundShadows
     {
         box = null;
         if (mode == LightShadows.None || Direction(lightForward) is not Vector3 d) return;
-        var bounds = new ScreenBounds(camera);
+        used = 0;
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        (previous, outlines) = (outlines, previous);
+        outlines.Clear();
+        foreach (var (shape, world) in shapes)
+        {
+            if (!shape.CastShadows || shape.Color.A < 1f) continue;
+            var hull = HullOf(shape, world, d);
+            if (hull.Length < 3) continue;
+            Fill(hull);
+            if (mode == LightShadows.Soft) Fade(hull);
+        }
+        previous.Clear();
+        if (used == 0) return;
+
         // The batch is drawn before each state change below, so every shadow triangle gets this state.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         // RGB stays as it is; alpha takes the smaller of the shadow's value and what is there.
         Rlgl.SetBlendFactorsSeparate(GlZero, GlOne, GlOne, GlOne, GlFuncAdd, GlMin);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Rlgl.Begin(DrawMode.Triangles);
-        foreach (var (shape, world) in shapes)
-        {
-            if (!shape.CastShadows || shape.Color.A < 1f) continue;
-            if (!outline.Build(shape, world, d)) continue;
-            Fill(bounds);
-            if (mode == LightShadows.Soft) Fade(bounds);
-        }
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        Upload();
+        var part = mesh;
+        part.VertexCount = used;
+        part.TriangleCount = used / 3;
+        Raylib.DrawMesh(part, material, Matrix4x4.Identity);
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
-        box = bounds.Box;
+        box = ScreenBox(camera);
     }
 
     /// <summary>Darkens the shadows' screen box by the alpha the shadows left and makes it opaque again (2D, after 3D mode).</summary>
@@ -90,10 +112,19 @@ public sealed class GroundShadows
         return d;
     }
 
-    private void Fill(ScreenBounds bounds)
+    /// <summary>The caster's outline: the one of the frame before when neither it nor the light has moved.</summary>
+    private Vector2[] HullOf(Shape shape, Matrix4x4 world, Vector3 d)
     {
-        foreach (var p in hull) bounds.Add(p);
-        for (int i = 1; i + 1 < hull.Count; i++)
+        if (!previous.TryGetValue(shape, out var kept) || kept.World != world || kept.Direction != d)
+            kept = new Outline(world, d, outline.Build(shape, world, d) ? [.. outline.Hull] : []);
+        outlines[shape] = kept;
+        return kept.Hull;
+    }
+
+    private void Fill(Vector2[] hull)
+    {
+        foreach (var p in hull) Extend(p);
+        for (int i = 1; i + 1 < hull.Length; i++)
         {
             Vertex(hull[0], CoreAlpha);
             Vertex(hull[i], CoreAlpha);
@@ -102,75 +133,99 @@ public sealed class GroundShadows
     }
 
     /// <summary>A ring around the outline, from the shadow's darkness at the outline to none at its outer edge.</summary>
-    private void Fade(ScreenBounds bounds)
+    private void Fade(Vector2[] hull)
     {
-        int n = hull.Count;
+        int n = hull.Length;
+        var first = hull[0] + Outward(hull, 0) * SoftWidth;
+        var outer = first;
         for (int i = 0; i < n; i++)
         {
             var a = hull[i];
             var b = hull[(i + 1) % n];
-            var oa = a + Outward(i) * SoftWidth;
-            var ob = b + Outward((i + 1) % n) * SoftWidth;
-            bounds.Add(oa);
+            var nextOuter = i + 1 < n ? b + Outward(hull, i + 1) * SoftWidth : first;
+            Extend(outer);
             Vertex(a, CoreAlpha);
-            Vertex(oa, 255);
-            Vertex(ob, 255);
+            Vertex(outer, 255);
+            Vertex(nextOuter, 255);
             Vertex(a, CoreAlpha);
-            Vertex(ob, 255);
+            Vertex(nextOuter, 255);
             Vertex(b, CoreAlpha);
+            outer = nextOuter;
         }
     }
 
     /// <summary>The outward direction at outline corner <paramref name="i"/> (the outline runs counter-clockwise in x, z).</summary>
-    private Vector2 Outward(int i)
+    private static Vector2 Outward(Vector2[] hull, int i)
     {
-        int n = hull.Count;
-        var prev = hull[(i + n - 1) % n];
-        var next = hull[(i + 1) % n];
-        var edge = Vector2.Normalize(next - prev);
+        int n = hull.Length;
+        var edge = Vector2.Normalize(hull[(i + 1) % n] - hull[(i + n - 1) % n]);
         return new Vector2(edge.Y, -edge.X);
     }
 
-    /// <summary>A shadow vertex on the plane (raylib's z is the engine's mirrored).</summary>
-    private static void Vertex(Vector2 onPlane, byte alpha)
+    private void Extend(Vector2 p)
     {
-        Rlgl.Color4ub(0, 0, 0, alpha);
-        Rlgl.Vertex3f(onPlane.X, PlaneHeight, -onPlane.Y);
+        min = Vector2.Min(min, p);
+        max = Vector2.Max(max, p);
     }
 
-    /// <summary>The screen box of the shadow triangles; the whole screen once a point lies behind the camera.</summary>
-    private sealed class ScreenBounds(Camera3D camera)
+    /// <summary>A shadow vertex on the plane (raylib's z is the engine's mirrored).</summary>
+    private void Vertex(Vector2 onPlane, byte alpha)
     {
-        private float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        private bool whole;
-
-        /// <summary>A point of the shadow plane (engine x and z).</summary>
-        public void Add(Vector2 onPlane)
+        if (3 * (used + 1) > positions.Length)
         {
-            if (whole) return;
-            var p = new Vector3(onPlane.X, PlaneHeight, -onPlane.Y);
+            Array.Resize(ref positions, positions.Length * 2);
+            Array.Resize(ref colours, colours.Length * 2);
+        }
+        int p = 3 * used, c = 4 * used;
+        positions[p] = onPlane.X;
+        positions[p + 1] = PlaneHeight;
+        positions[p + 2] = -onPlane.Y;
+        colours[c] = colours[c + 1] = colours[c + 2] = 0;
+        colours[c + 3] = alpha;
+        used++;
+    }
+
+    /// <summary>Puts this frame's vertices into the mesh, growing it when they do not fit.</summary>
+    private void Upload()
+    {
+        if (used > capacity)
+        {
+            if (capacity > 0) Raylib.UnloadMesh(mesh);
+            capacity = Math.Max(used, positions.Length / 3);
+            mesh = new Mesh(capacity, capacity / 3);
+            mesh.AllocVertices();
+            mesh.AllocColors();
+            Raylib.UploadMesh(ref mesh, true);
+        }
+        fixed (float* v = positions) Raylib.UpdateMeshBuffer(mesh, PositionBuffer, v, used * 3 * sizeof(float), 0);
+        fixed (byte* c = colours) Raylib.UpdateMeshBuffer(mesh, ColourBuffer, c, used * 4, 0);
+    }
+
+    /// <summary>The screen box of the shadows' box on the plane; the whole screen once a corner lies behind the camera.</summary>
+    private Rectangle? ScreenBox(Camera3D camera)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var corner in (ReadOnlySpan<Vector2>)[min, new(max.X, min.Y), max, new(min.X, max.Y)])
+        {
+            var p = new Vector3(corner.X, PlaneHeight, -corner.Y);
             if (Vector3.Dot(p - camera.Position, camera.Target - camera.Position) <= 0f)
-            {
-                whole = true;
-                return;
-            }
+                return new Rectangle(0, 0, Letterbox.Width, Letterbox.Height);
             var s = Raylib.GetWorldToScreenEx(p, camera, Letterbox.Width, Letterbox.Height);
-            minX = MathF.Min(minX, s.X);
-            minY = MathF.Min(minY, s.Y);
-            maxX = MathF.Max(maxX, s.X);
-            maxY = MathF.Max(maxY, s.Y);
+            x0 = MathF.Min(x0, s.X);
+            y0 = MathF.Min(y0, s.Y);
+            x1 = MathF.Max(x1, s.X);
+            y1 = MathF.Max(y1, s.Y);
         }
+        x0 = MathF.Max(0, MathF.Floor(x0) - 1);
+        y0 = MathF.Max(0, MathF.Floor(y0) - 1);
+        x1 = MathF.Min(Letterbox.Width, MathF.Ceiling(x1) + 1);
+        y1 = MathF.Min(Letterbox.Height, MathF.Ceiling(y1) + 1);
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : null;
+    }
 
-        public Rectangle? Box
-        {
-            get
-            {
-                if (whole) return new Rectangle(0, 0, Letterbox.Width, Letterbox.Height);
-                if (minX > maxX) return null;
-                float x0 = MathF.Max(0, MathF.Floor(minX) - 1), y0 = MathF.Max(0, MathF.Floor(minY) - 1);
-                float x1 = MathF.Min(Letterbox.Width, MathF.Ceiling(maxX) + 1), y1 = MathF.Min(Letterbox.Height, MathF.Ceiling(maxY) + 1);
-                return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : null;
-            }
-        }
+    public void Dispose()
+    {
+        if (capacity > 0) Raylib.UnloadMesh(mesh);
+        Raylib.MemFree(material.Maps);
     }
 }

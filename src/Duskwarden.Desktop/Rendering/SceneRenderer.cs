@@ -197,6 +197,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         // The material's shader belongs to LitShader and its texture is raylib's default: only its map list is ours.
         Raylib.MemFree(material.Maps);
+        shadows.Dispose();
         shader.Dispose();
         meshes.Dispose();
     }

@@ -6,7 +6,7 @@ namespace Duskwarden;
 /// The Home scene's settings window: frame rate, shadow quality, language and the music and effect
 /// volumes. Each choice is saved at once and applied. Seven option buttons in three groups (0 30 fps,
 /// 1 60 fps; 2 no shadows, 3 hard, 4 soft; 5 Japanese, 6 English): the chosen one of a group shows
-/// <see cref="SettingManerger.ButtonColor"/>[1], the others [0].
+/// <see cref="SettingManerger.ButtonColor"/>[1], the others [0], and the chosen one's mark shows.
 /// </summary>
 public sealed class SettingWindow : Behaviour
 {
@@ -19,6 +19,8 @@ public sealed class SettingWindow : Behaviour
     public Label?[] buttonText = new Label?[7];
     /// <summary>The frames of the seven option buttons.</summary>
     public Image?[] buttonFlame = new Image?[7];
+    /// <summary>The marks under the seven option buttons, shown under the chosen one of each group.</summary>
+    public Image?[] chosenMark = new Image?[7];
     /// <summary>The music volume being edited, 0..100.</summary>
     public float BGMVol;
     /// <summary>The effect volume being edited, 0..100.</summary>
@@ -156,6 +158,7 @@ public sealed class SettingWindow : Behaviour
             var color = ButtonColor(i == chosen ? 1 : 0);
             if (i < buttonText.Length && buttonText[i] is Label label) label.Color = color;
             if (i < buttonFlame.Length && buttonFlame[i] is Image frame) frame.Color = color;
+            if (i < chosenMark.Length && chosenMark[i] is Image mark) mark.GameObject.SetActive(i == chosen);
         }
     }
 

@@ -32,8 +32,12 @@ public sealed class SettingWindowTests : IDisposable
     }
 
     /// <summary>The option buttons that show the chosen colour, by index.</summary>
-    private int[] Chosen() =>
-        Enumerable.Range(0, 7).Where(i => Window.buttonText[i]!.Color == x.Setting.ButtonColor[1] && Window.buttonFlame[i]!.Color == x.Setting.ButtonColor[1]).ToArray();
+    private int[] Chosen()
+    {
+        var chosen = Enumerable.Range(0, 7).Where(i => Window.buttonText[i]!.Color == x.Setting.ButtonColor[1] && Window.buttonFlame[i]!.Color == x.Setting.ButtonColor[1]).ToArray();
+        Assert.Equal(chosen, Enumerable.Range(0, 7).Where(i => Window.chosenMark[i]!.GameObject.ActiveSelf));
+        return chosen;
+    }
 
     [Theory]
     // "FPSFlg", "LangageFlg", "ShadowType" (null: absent) -> frame rate, language, chosen buttons.

@@ -38,7 +38,7 @@ public static class HomeScene
         ReviewPromptBuilder.Build(scene);
         AdvertisingBuilder.Build(scene);
         LeaderboardBuilder.Build(scene);
-        if (DuskwardenGame.DebugWindow) DebugWindowBuilder.Build(scene.Popups);
+        if (DuskwardenGame.DebugWindow) DebugWindowBuilder.Build(scene.Menus);
         TutorialPagesBuilder.Build(scene);
         HomeCurtainBuilder.Build(scene);
         return scene.Setting;

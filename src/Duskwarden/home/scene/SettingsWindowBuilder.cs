@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Duskwarden;
 
 /// <summary>
-/// The settings window, hidden: the seven option buttons in three rows (frame rate, shadows, language),
+/// The settings window, hidden: the seven option buttons in three rows (frame rate, shadows, language)
+/// with a gold mark under the chosen one of each row,
 /// the music and effect volumes with their − and + buttons, the maker's page and the close button.
 /// </summary>
 public static class SettingsWindowBuilder
@@ -62,6 +63,10 @@ public static class SettingsWindowBuilder
         button.OnClick.AddListener(settings, onClick);
         settings.buttonFlame[index] = frame;
         settings.buttonText[index] = WindowParts.LabelOf(button);
+        var mark = Ui.Image(root, "Chosen" + index, at - new Vector2(0, OptionSize.Y / 2f + 10), new Vector2(OptionSize.X - 40, 8), "rounded", WindowParts.TitleColor);
+        mark.RaycastTarget = false;
+        mark.GameObject.SetActive(false);
+        settings.chosenMark[index] = mark;
     }
 
     /// <summary>A volume row: its name, − , the value and +.</summary>
