@@ -31,4 +31,19 @@ public class FrameStatsTests
         Assert.Equal("frames drawn: 1 (the first 1 set the game up, with 80.00 ms of work; the times below leave them out)", lines[0]);
         Assert.Equal("frame time: mean 0.00 ms, 99th percentile 0.00 ms", lines[1]);
     }
+
+    [Fact]
+    public void Each_frame_rate_the_loop_was_paced_at_gets_its_frames_and_mean()
+    {
+        var stats = new FrameStats();
+        stats.Record(null, 90);
+        stats.Record(100, 90);
+        stats.Pace = 30;
+        stats.Record(33, 10);
+        stats.Record(35, 10);
+        stats.Record(34, 10);
+        stats.Pace = 60; // the settings window's 60 fps button
+        for (int i = 0; i < 4; i++) stats.Record(16 + i % 2 * 2, 10);
+        Assert.Equal("paced at: 30 fps for 3 frames (mean 34.00 ms), 60 fps for 4 frames (mean 17.00 ms)", stats.Report().Split('\n')[3]);
+    }
 }
