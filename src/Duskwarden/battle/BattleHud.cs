@@ -21,9 +21,10 @@ public static class BattleHud
         var hud = Canvas.Create("BattleUI", sortOrder: 0);
         setting.BAttleUIObj = hud.GameObject;
         var t = hud.Transform;
-        // The top labels sit on a pale sky: a dark strip behind them keeps them readable.
-        Shade(t, "TopShade", new Vector2(0, 640), new Vector2(760, 54));
+        // The top labels sit on a pale sky, under the banner: a dark strip behind them keeps them readable.
+        Shade(t, "TopShade", new Vector2(0, TopRowY), new Vector2(760, 54));
         var npcBars = new GameObject("NPCPatamBar", t);
+        npcBars.Transform.LocalPosition = new System.Numerics.Vector3(0, -BannerClearance, 0);
         var n = npcBars.Transform;
         Shade(n, "NPCNameShade", new Vector2(0, 590), new Vector2(660, 54));
 
@@ -123,9 +124,9 @@ public static class BattleHud
         }
         view.dangerColor = [Ink, new Color(1f, 1f, 0.2f), new Color(1f, 0.25f, 0.2f)];
 
-        view.haveGoldText = Ui.Label(hudTop, "HaveGold", "0", new Vector2(-250, 640), new Vector2(220, 40), 28, new Color(1f, 0.85f, 0.3f));
+        view.haveGoldText = Ui.Label(hudTop, "HaveGold", "0", new Vector2(-250, TopRowY), new Vector2(220, 40), 28, new Color(1f, 0.85f, 0.3f));
         view.haveGoldText.Alignment = TextAlign.Left;
-        view.dungeonClearLabel = Ui.Label(t, "DungeonClear", "", new Vector2(200, 640), new Vector2(320, 40), 24, Ink);
+        view.dungeonClearLabel = Ui.Label(t, "DungeonClear", "", new Vector2(200, TopRowY), new Vector2(320, 40), 24, Ink);
         view.bossAppearRangeObj = view.dungeonClearLabel.GameObject;
 
         var itemButton = Ui.Button(t, "ItemButton", "アイテム", new Vector2(-250, -610), new Vector2(200, 80),
@@ -172,8 +173,17 @@ public static class BattleHud
         return fadeTween;
     }
 
-    /// <summary>Where the alert holder stands: the ordinary alert's centre; a bleeding alert sits 330 lower.</summary>
-    public const float AlertHolderY = 270;
+    /// <summary>The height the banner strip across the top of the screen takes: the HUD starts below it.</summary>
+    public const float BannerClearance = 100;
+
+    /// <summary>The row of the gold and the target's chance, just under the banner.</summary>
+    public const float TopRowY = 640 - BannerClearance;
+
+    /// <summary>Where the speech box stands: above the fighters' heads, under the opponent's bars.</summary>
+    public const float TalkBoxY = 412 - BannerClearance + 1;
+
+    /// <summary>Where the alert holder stands, just under the speech box: the ordinary alert's centre; a bleeding alert sits 330 lower.</summary>
+    public const float AlertHolderY = 190;
 
     /// <summary>A place in the row of the player's results, at <paramref name="x"/> from the centre.</summary>
     private static Vector2 ResultsRow(float x) => new(x, -385);

@@ -135,7 +135,7 @@ public static class ExpeditionScene
     internal static TalkControoler BuildTalkBox(SettingManerger setting, Transform canvas)
     {
         // Above the fighters' heads, under the opponent's bars: the duel and the banners stay in sight.
-        var panel = Ui.Panel(canvas, "TalkWindow", new Vector2(0, 412), new Vector2(640, 134), new Color(1f, 1f, 0.96f, 0.95f));
+        var panel = Ui.Panel(canvas, "TalkWindow", new Vector2(0, BattleHud.TalkBoxY), new Vector2(640, 134), new Color(1f, 1f, 0.96f, 0.95f));
         panel.RaycastTarget = false;
         var talk = new GameObject("TalkControoler").AddComponent<TalkControoler>();
         talk.setting = setting;

@@ -40,10 +40,11 @@ public class HudLayoutTests
     {
         using var f = new DuelFixture(DuelFixture.Plain());
         var arrows = Arrows(f);
-        // The downward arrow: 170 wide, 210 long, from 0 to 210 above the screen's centre.
-        Assert.Equal(new Rect(375 - 85, 667, 170, 210), arrows[2]);
+        // The downward arrow: 170 wide, 210 long, from 80 below the screen's centre to 130 above it
+        // (the HUD's upper part stands under the banner strip).
+        Assert.Equal(new Rect(375 - 85, 667 - 80, 170, 210), arrows[2]);
         // The leftward one lies across: 210 wide, 170 high.
-        Assert.Equal(new Rect(375 - 105, 667 + 20, 210, 170), arrows[0]);
+        Assert.Equal(new Rect(375 - 105, 667 - 80 + 20, 210, 170), arrows[0]);
 
         var covered = new List<string>();
         for (int type = 0; type <= 26; type++)
@@ -58,9 +59,9 @@ public class HudLayoutTests
 
         // The two places: an ordinary alert 10 above the arrows' top, a bleeding one 10 below their foot.
         f.View.ShowArrart(ArrartType.CHESTFOUND);
-        Assert.Equal(667 + 220, Bounds(f.View.arrartWindow).Y);
+        Assert.Equal(667 - 80 + 220, Bounds(f.View.arrartWindow).Y);
         f.View.ShowArrart(ArrartType.PLAYERBLEED);
-        Assert.Equal(667 - 10, Bounds(f.View.arrartWindow).YMax);
+        Assert.Equal(667 - 80 - 10, Bounds(f.View.arrartWindow).YMax);
     }
 
     [Fact]
