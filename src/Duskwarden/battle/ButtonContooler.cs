@@ -81,6 +81,10 @@ public sealed partial class ButtonContooler : Behaviour
             else setting.battleView.ShowCharacterText(subParam);
         }
 
+        // The screenshot share belongs to the defeat menu alone: once a video or a share has undone the
+        // loss, or a video failed and only the way home remains, it is not offered.
+        if (_type != ButtonMenuType.DEFEAT) battleTweetButton?.SetActive(false);
+
         switch (_type)
         {
             case ButtonMenuType.INFORMANT:

@@ -112,4 +112,30 @@ public sealed class DebugWindowTests : IDisposable
         Assert.Equal(["Home", "Home", OpningScene.Name], x.Loads.TakeLast(3));
         Assert.Equal(108, x.Store.GetInt(SaveKey.PlayerObjID)); // the new game's defaults
     }
+
+    [Fact]
+    public void After_the_pre_ending_save_beating_the_last_target_plays_the_ending()
+    {
+        var debug = Enter();
+        Tap(GameObject.Find("DebugButton")!);
+        Tap(debug.debugWindow!.Transform.Find("Debug4")!.GameObject); // エンディング前のセーブ
+        Assert.Equal(14, x.Store.GetInt(SaveKey.CleaerCount));
+
+        // The one mission left is the last; its target's party falls.
+        x.Home.OpenYesNoWindow(YesNoType.EXPLORE_AREA, 14, 0);
+        x.Dialog.Button1();
+        x.Run(1.2f);
+        GlobalParam.rankerBattleRank = MissionData.AreaSeanDatas[14, 5];
+        GlobalParam.enemyNum = 1;
+        GlobalParam.enemyKillCount = 0;
+        GlobalParam.battleWinFlg = true;
+        GlobalParam.nextStep = GlobalParam.STEP.BATTLEEND;
+        x.Run(2.6f);
+        Assert.Equal(15, x.Store.GetInt(SaveKey.CleaerCount));
+
+        x.Menu.ChangeHomeSean();
+        x.Run(0.1f);
+        Assert.Equal(OpningScene.Name, Scenes.ActiveSceneName);
+        Assert.True(GlobalParam.endingFlg);
+    }
 }

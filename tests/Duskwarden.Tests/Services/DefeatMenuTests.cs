@@ -101,6 +101,7 @@ public sealed class DefeatMenuTests : IDisposable
         Assert.False(GlobalParam.windowOpenFlg[0]);
         Assert.Equal(ButtonMenuType.TARGETBEATEN, x.Menu.buttonType);
         Assert.Equal(["王都へ帰る", "-", "-", "-"], x.Labels());
+        Assert.False(ShareButton.ActiveSelf); // only the way home is offered
     }
 
     [Fact]
