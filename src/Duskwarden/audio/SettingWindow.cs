@@ -128,20 +128,24 @@ public sealed class SettingWindow : Behaviour
 
     private void ChangeMusicVolume(float step)
     {
-        setting.soundController?.SoundPlay(0);
-        BGMVol = Math.Clamp(BGMVol + step, 0f, 100f);
-        Store.SetFloat(SaveKey.BGMVol, BGMVol);
+        BGMVol = ChangeVolume(BGMVol, step, SaveKey.BGMVol, setting.soundController?.BGMObj);
         ShowVolumes();
-        if (setting.soundController?.BGMObj is AudioSource music) music.Volume = BGMVol / 100f;
     }
 
     private void ChangeEffectVolume(float step)
     {
-        setting.soundController?.SoundPlay(0);
-        SEVol = Math.Clamp(SEVol + step, 0f, 100f);
-        Store.SetFloat(SaveKey.SEVol, SEVol);
+        SEVol = ChangeVolume(SEVol, step, SaveKey.SEVol, setting.soundController?.audio);
         ShowVolumes();
-        if (setting.soundController?.audio is AudioSource effects) effects.Volume = SEVol / 100f;
+    }
+
+    /// <summary>One volume press: the click, the volume moved within 0..100, saved, shown and given to its source.</summary>
+    private float ChangeVolume(float volume, float step, string key, AudioSource? source)
+    {
+        setting.soundController?.SoundPlay(0);
+        volume = Math.Clamp(volume + step, 0f, 100f);
+        Store.SetFloat(key, volume);
+        if (source != null) source.Volume = volume / 100f;
+        return volume;
     }
 
     private void ShowVolumes()

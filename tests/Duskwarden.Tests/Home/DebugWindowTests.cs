@@ -125,12 +125,8 @@ public sealed class DebugWindowTests : IDisposable
         x.Home.OpenYesNoWindow(YesNoType.EXPLORE_AREA, 14, 0);
         x.Dialog.Button1();
         x.Run(1.2f);
-        GlobalParam.rankerBattleRank = MissionData.AreaSeanDatas[14, 5];
-        GlobalParam.enemyNum = 1;
-        GlobalParam.enemyKillCount = 0;
-        GlobalParam.battleWinFlg = true;
-        GlobalParam.nextStep = GlobalParam.STEP.BATTLEEND;
-        x.Run(2.6f);
+        x.BeatTheTarget(14);
+        x.Run(2.5f);
         Assert.Equal(15, x.Store.GetInt(SaveKey.CleaerCount));
 
         x.Menu.ChangeHomeSean();

@@ -73,6 +73,17 @@ public sealed class HomeFixture : IDisposable
 
     public void Run(float seconds) => Host.RunFor(seconds, Frame);
 
+    /// <summary>In a Battle scene of <paramref name="mission"/>: the last of its target's party falls, and the battle end is served.</summary>
+    public void BeatTheTarget(int mission)
+    {
+        GlobalParam.rankerBattleRank = MissionData.AreaSeanDatas[mission, 5];
+        GlobalParam.enemyNum = 1;
+        GlobalParam.enemyKillCount = 0;
+        GlobalParam.battleWinFlg = true;
+        GlobalParam.nextStep = GlobalParam.STEP.BATTLEEND;
+        Run(0.1f);
+    }
+
     /// <summary>The opening's controller, while "Opning" is the scene.</summary>
     public OpningControoler Opening => GameObject.FindObjectOfType<OpningControoler>()!;
 

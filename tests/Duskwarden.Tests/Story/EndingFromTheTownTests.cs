@@ -21,12 +21,7 @@ public sealed class EndingFromTheTownTests : IDisposable
         Assert.Equal(BattleScene.Name, Scenes.ActiveSceneName);
 
         // The last of the target's party falls.
-        GlobalParam.rankerBattleRank = MissionData.AreaSeanDatas[14, 5];
-        GlobalParam.enemyNum = 1;
-        GlobalParam.enemyKillCount = 0;
-        GlobalParam.battleWinFlg = true;
-        GlobalParam.nextStep = GlobalParam.STEP.BATTLEEND;
-        x.Run(0.1f);
+        x.BeatTheTarget(14);
         Assert.Equal(15, x.Store.GetInt(SaveKey.CleaerCount));
         x.Run(2.5f); // the battle end's slow motion, then its menu
 
