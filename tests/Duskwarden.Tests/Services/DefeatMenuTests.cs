@@ -26,7 +26,6 @@ public sealed class DefeatMenuTests : IDisposable
     public void Dispose()
     {
         Platform.DataFolder = previousDataFolder;
-        GlobalParam.langage = 0;
         x.Dispose();
         data.Dispose();
     }

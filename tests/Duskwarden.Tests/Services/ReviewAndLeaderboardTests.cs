@@ -8,11 +8,7 @@ public sealed class ReviewAndLeaderboardTests : IDisposable
 {
     private readonly HomeFixture x = new();
 
-    public void Dispose()
-    {
-        GlobalParam.langage = 0;
-        x.Dispose();
-    }
+    public void Dispose() => x.Dispose();
 
     private LocalGamesService Games => (LocalGamesService)Platform.GamesService;
 
