@@ -89,7 +89,7 @@ public sealed class HomeFixture : IDisposable
 
     /// <summary>
     /// Plays the opening, now loaded, as a player who skips the story and keeps the character as it
-    /// stands: Skip, the confirm button, YES, then the fade until the town has started.
+    /// stands: Skip, the confirm button, YES, then the fade up to the Home scene's start.
     /// </summary>
     public void ConfirmOpening()
     {
@@ -101,7 +101,7 @@ public sealed class HomeFixture : IDisposable
         Run(3.1f);
     }
 
-    /// <summary>Plays the ending, now loaded: Skip, then the window's button and the fade until the town has started.</summary>
+    /// <summary>Plays the ending, now loaded: Skip, then the window's button and the fade up to the Home scene's start.</summary>
     public void CloseEnding()
     {
         Run(0.05f);

@@ -154,7 +154,7 @@ public sealed class CharacterCreationTests : IDisposable
         Assert.Contains("opening start", f.Audio.Started);
         Assert.True(O.bloackEff.GameObject.ActiveSelf);
 
-        // The fade catches every press until the town loads.
+        // The fade catches every press up to the moment the Home scene loads.
         f.Run(1f);
         GlobalParam.windowOpenFlg[0] = true;
         Press("OpningUI/PlayerStatsWindow/Sujyou");
