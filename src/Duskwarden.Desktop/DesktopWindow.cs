@@ -20,7 +20,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly WidgetRenderer widgets;
     private readonly SynthAudioOutput audioOutput;
     private readonly EngineHost host;
-    private int targetFps = -1;
+    private double frameStarted;
 
     public DesktopWindow(DesktopOptions options, EngineHost host, string dataFolder)
     {
@@ -33,35 +33,52 @@ public sealed class DesktopWindow : IDisposable
         if (audio.Ready) Task.Run(sounds.RenderAll);
         InstallServices(dataFolder);
         host.RenderHook = _ => Draw();
-        ApplyFrameRate(host.Display.TargetFrameRate);
     }
 
     /// <summary>Ends the frame loop after the current frame (the game asked to stop).</summary>
     public bool QuitRequested { get; set; }
 
+    /// <summary>The frame statistics of the run so far.</summary>
+    public FrameStats Stats => stats;
+
+    /// <summary>Called at the start of every frame, before the engine's step (a benchmark's scripted input).</summary>
+    public Action<EngineHost>? BeforeStep { get; set; }
+
+    /// <summary>Frames per second to pace at instead of the game's own choice; 0 runs unpaced.</summary>
+    public int? FrameRateOverride { get; set; }
+
+    /// <summary>Steps the engine by this many seconds every frame instead of the real frame time (a benchmark's repeatable pictures).</summary>
+    public float? FixedFrameTime { get; set; }
+
     /// <summary>Runs the frame loop until the window closes or the game quits; the program's exit status (1: the screenshot asked for could not be written).</summary>
     public int Run()
     {
         double started = Raylib.GetTime();
+        // raylib's own pacing would wait inside EndDrawing; the loop waits itself, so that the frame's
+        // work can be timed up to the picture shown.
+        Raylib.SetTargetFPS(0);
         while (!Raylib.WindowShouldClose() && !QuitRequested)
         {
             stats.BeginWork();
+            BeforeStep?.Invoke(host);
             input.Feed(host.Input, letterbox);
             var view = letterbox.Destination();
             host.Display.Width = Math.Max(1, (int)MathF.Round(view.Width));
             host.Display.Height = Math.Max(1, (int)MathF.Round(view.Height));
             // The screen is drawn into the letterbox inside the step (its render phase), so routines
             // waiting for the end of the frame see the finished picture.
-            host.Step(Raylib.GetFrameTime());
-            ApplyFrameRate(host.Display.TargetFrameRate);
+            host.Step(FixedFrameTime ?? Raylib.GetFrameTime());
             if (audio.Ready) audioOutput.Flush();
             else audioOutput.Discard();
             audio.Update();
+            stats.Mark(FramePart.Game);
 
-            long workEnd = stats.Now;
             Raylib.BeginDrawing();
             letterbox.Present();
             Raylib.EndDrawing();
+            Mark(FramePart.Present);
+            long workEnd = stats.Now;
+            WaitForFrameRate(FrameRateOverride ?? host.Display.TargetFrameRate);
             stats.EndFrame(workEnd);
 
             if (options.QuitAfterSeconds is float limit && Raylib.GetTime() - started >= limit) break;
@@ -81,12 +98,25 @@ public sealed class DesktopWindow : IDisposable
 
     private void Draw()
     {
+        stats.Mark(FramePart.Game);
         letterbox.BeginScreen();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         scene.Draw(host);
+        Mark(FramePart.Scene);
         widgets.DrawWorld(host, scene);
         widgets.Draw(host);
         letterbox.EndScreen();
+        Mark(FramePart.Widgets);
+    }
+
+    /// <summary>
+    /// Ends a part of the frame. On the frames that --stats splits, the drawing sent so far is waited
+    /// for first, so that the driver's rasterising is charged to the part that drew it.
+    /// </summary>
+    private void Mark(FramePart part)
+    {
+        if (options.Stats && stats.SplitFrame) RenderSync.Finish();
+        stats.Mark(part);
     }
 
     private int Quit()
@@ -102,13 +132,19 @@ public sealed class DesktopWindow : IDisposable
         return saved ? 0 : 1;
     }
 
-    /// <summary>The frame rate the game asks for (30 or 60), never waiting for the display's vertical sync.</summary>
-    private void ApplyFrameRate(int fps)
+    /// <summary>
+    /// Waits out the rest of the frame at <paramref name="fps"/> frames per second (the game asks for
+    /// 30 or 60; 0 does not wait), never for the display's vertical sync.
+    /// </summary>
+    private void WaitForFrameRate(int fps)
     {
-        if (fps == targetFps) return;
-        targetFps = fps;
         stats.Pace = fps;
-        Raylib.SetTargetFPS(fps);
+        if (fps > 0)
+        {
+            double rest = 1.0 / fps - (Raylib.GetTime() - frameStarted);
+            if (rest > 0) Raylib.WaitTime(rest);
+        }
+        frameStarted = Raylib.GetTime();
     }
 
     public void Dispose()

@@ -49,12 +49,14 @@ public static class Program
         }
     }
 
-    /// <summary>Opens the game window; null when it opened, otherwise why not.</summary>
-    private static string? OpenWindow()
+    /// <summary>Opens the game window (a benchmark opens its empty frame the same way); null when it opened, otherwise why not.</summary>
+    public static string? OpenWindow()
     {
         // The window library's own lines about a failed start would only repeat the line the caller prints.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: the game is drawn into the letterbox's texture, which has none, and the
+        // window only shows that texture, so multisampled window pixels would change nothing drawn.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(450, 800, GameInfo.Title);
         if (!Raylib.IsWindowReady()) return "the window library could not start on this display";
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

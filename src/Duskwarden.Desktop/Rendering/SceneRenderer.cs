@@ -14,21 +14,26 @@ namespace Duskwarden.Desktop;
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
+    // rlgl's face culling modes.
+    private const int CullFront = 0, CullBack = 1;
 
     private readonly PrimitiveMeshes meshes = new();
     private readonly LitShader shader = new();
     private readonly GroundShadows shadows = new();
-    private readonly Raylib_cs.Material material;
+    private Raylib_cs.Material material;
     private readonly List<(Shape Shape, Matrix4x4 World)> shapes = new();
     private readonly List<LitShader.Light> lights = new();
     private readonly List<SpriteRenderer> sprites = new();
     private readonly List<ParticleEffect> effects = new();
     private Light? shadowLight;
+    private readonly List<(float Distance, Shape Shape, Matrix4x4 World)> opaque = new();
+    private bool culling;
+    private Vector3 eye;
+    private float pixelsPerUnit;
 
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
     }
 
     /// <summary>The raylib camera of the last frame drawn (for placing world-space widgets), or null without a camera.</summary>
@@ -37,7 +42,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Draw(EngineHost host)
     {
         var camera = Camera.Main;
-        DrawBackground(host, camera);
+        var sky = DrawBackground(host, camera);
         LastCamera = null;
         if (camera == null) return;
 
@@ -50,13 +55,27 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         var view = ToRaylib(camera);
         LastCamera = view;
+        eye = camera.Transform.Position;
+        // Reference pixels per world unit at a distance of one unit in front of the camera.
+        pixelsPerUnit = Letterbox.Height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var ambient = host.Render.AmbientLight;
         shader.SetLights(new Vector3(ambient.R, ambient.G, ambient.B), lights);
+        material.Shader = shader.Shader;
 
         Raylib.BeginMode3D(view);
-        // Mirroring turns every triangle's winding around; the shapes are closed, so drawing both faces is safe.
+        // The shapes are closed: an opaque one shows only the faces turned towards the camera, and the
+        // others are culled unshaded. A translucent one shows its far side through its near side.
+        culling = true;
+        // Nearest first: what stands behind a drawn shape fails the depth test before it is shaded.
+        opaque.Clear();
+        foreach (var (shape, world) in shapes)
+            if (shape.Color.A >= 1f) opaque.Add((Vector3.DistanceSquared(eye, world.Translation), shape, world));
+        opaque.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, shape, world) in opaque) DrawShape(shape, world);
+        culling = false;
+        Rlgl.SetCullFace(CullBack);
+        if (sky != null) DrawSky(sky);
         Rlgl.DisableBackfaceCulling();
-        foreach (var (shape, world) in shapes) if (shape.Color.A >= 1f) DrawShape(shape, world);
         if (shadowLight != null) shadows.Draw(shadowLight.Shadows, shadowLight.Transform.Forward, shapes, view);
         Raylib.EndMode3D();
         // The shadows darken the opaque scene before anything translucent goes over it.
@@ -64,6 +83,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         Rlgl.DisableBackfaceCulling();
         foreach (var (shape, world) in shapes) if (shape.Color.A is > 0f and < 1f) DrawShape(shape, world);
+        Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         // Sparks and blood glow in their own colours; lighting would only dull them.
         foreach (var effect in effects)
@@ -103,14 +123,49 @@ public sealed unsafe class SceneRenderer : IDisposable
         return Raylib.GetWorldToScreenEx(p, cam, Letterbox.Width, Letterbox.Height);
     }
 
-    private static void DrawBackground(EngineHost host, Camera? camera)
+    /// <summary>
+    /// The background: the camera's colour, or the sky (returned, to be drawn behind the opaque shapes
+    /// once they are down), or a dark grey.
+    /// </summary>
+    private static Duskwarden.Engine.Material? DrawBackground(EngineHost host, Camera? camera)
     {
         var sky = host.Render.Skybox;
         if (camera != null && camera.Clear == CameraClear.SolidColor) Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
         else if (sky != null)
-            // The sky runs from its top colour overhead to its horizon colour at the bottom of the screen.
+        {
+            if (camera != null) return sky;
             Raylib.DrawRectangleGradientV(0, 0, Letterbox.Width, Letterbox.Height, sky.SecondaryColor.ToRaylib(), sky.Color.ToRaylib());
+        }
         else Raylib.ClearBackground((camera?.BackgroundColor ?? new Duskwarden.Engine.Color(0.1f, 0.1f, 0.12f)).ToRaylib());
+        return null;
+    }
+
+    /// <summary>
+    /// The sky runs from its top colour overhead to its horizon colour at the bottom of the screen. It
+    /// is drawn in 3D mode after the opaque shapes, as a screen-filling quad at the far end of the depth
+    /// range, so that only the pixels nothing covers are shaded.
+    /// </summary>
+    private static void DrawSky(Duskwarden.Engine.Material sky)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        var top = sky.SecondaryColor.ToRaylib();
+        var horizon = sky.Color.ToRaylib();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(-1f, 1f, 1f);
+        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, horizon.A);
+        Rlgl.Vertex3f(-1f, -1f, 1f);
+        Rlgl.Vertex3f(1f, -1f, 1f);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(1f, 1f, 1f);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
     }
 
     private void Collect(GameObject go, Matrix4x4 parentWorld)
@@ -169,29 +224,68 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Put(meshes.Cube, Matrix4x4.CreateScale(size) * at);
                 break;
             case ShapeKind.Sphere:
-                Put(meshes.Sphere, Matrix4x4.CreateScale(size) * at);
+            {
+                var model = Matrix4x4.CreateScale(size) * at;
+                Put(meshes.Spheres[Level(model, model)], model);
                 break;
+            }
             case ShapeKind.Cylinder:
-                Put(meshes.Cylinder, Matrix4x4.CreateScale(size) * at);
+            {
+                var model = Matrix4x4.CreateScale(size) * at;
+                Put(meshes.Cylinders[Level(model, model)], model);
                 break;
+            }
             case ShapeKind.Capsule:
                 // Round ends of the capsule's diameter on a straight middle, so the caps stay round when it stretches.
                 float body = size.Y - size.X;
                 if (body <= 0f)
                 {
-                    Put(meshes.Sphere, Matrix4x4.CreateScale(size) * at);
+                    var model = Matrix4x4.CreateScale(size) * at;
+                    Put(meshes.Spheres[Level(model, model)], model);
                     break;
                 }
                 var cap = Matrix4x4.CreateScale(size.X, size.X, size.Z);
-                Put(meshes.Cylinder, Matrix4x4.CreateScale(size.X, body, size.Z) * at);
-                Put(meshes.Dome, cap * Matrix4x4.CreateTranslation(0, body / 2f, 0) * at);
-                Put(meshes.Dome, cap * Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -body / 2f, 0) * at);
+                var whole = Matrix4x4.CreateScale(size) * at;
+                // The middle and both ends have the same slices, so that they meet.
+                int level = Level(cap * at, whole);
+                Put(meshes.Cylinders[level], Matrix4x4.CreateScale(size.X, body, size.Z) * at);
+                Put(meshes.Domes[level], cap * Matrix4x4.CreateTranslation(0, body / 2f, 0) * at);
+                Put(meshes.Domes[level], cap * Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -body / 2f, 0) * at);
                 break;
         }
     }
 
+    /// <summary>
+    /// The level of detail for a round solid: <paramref name="round"/> maps the unit solid's circle of
+    /// diameter 1 to the world, <paramref name="extent"/> its whole unit cube; the outline's radius on
+    /// the screen is taken at the solid's nearest possible point to the camera.
+    /// </summary>
+    private int Level(Matrix4x4 round, Matrix4x4 extent)
+    {
+        float radius = 0.5f * MathF.Max(Row(round, 0), MathF.Max(Row(round, 1), Row(round, 2)));
+        float reach = 0.5f * MathF.Sqrt(Row(extent, 0) * Row(extent, 0) + Row(extent, 1) * Row(extent, 1) + Row(extent, 2) * Row(extent, 2));
+        float near = Vector3.Distance(eye, extent.Translation) - reach;
+        if (near <= 0.01f) return 0;
+        return PrimitiveMeshes.LevelFor(radius / near * pixelsPerUnit);
+    }
+
+    /// <summary>The length of a basis row of a transform (how far it stretches that unit axis).</summary>
+    private static float Row(Matrix4x4 m, int row) => row switch
+    {
+        0 => new Vector3(m.M11, m.M12, m.M13).Length(),
+        1 => new Vector3(m.M21, m.M22, m.M23).Length(),
+        _ => new Vector3(m.M31, m.M32, m.M33).Length(),
+    };
+
     /// <summary>System.Numerics multiplies row vectors, raylib column vectors: its matrix is our transpose.</summary>
-    private void Put(Mesh mesh, Matrix4x4 model) => Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(model * Mirror));
+    private void Put(Mesh mesh, Matrix4x4 model)
+    {
+        var m = model * Mirror;
+        // Mirroring into raylib's axes turns a triangle's winding around, so the faces turned away are
+        // raylib's front faces, unless the shape's own transform mirrors it once more.
+        if (culling) Rlgl.SetCullFace(m.GetDeterminant() < 0f ? CullFront : CullBack);
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(m));
+    }
 
     public void Dispose()
     {
