@@ -13,7 +13,7 @@ namespace Duskwarden.Bench;
 /// Paced at a frame rate, or unpaced with 0. The first seconds warm up and are left out. With
 /// --frames the game instead runs that many frames of 1/60 s each and is not timed, so that its
 /// screenshot is the same picture on every run.
-/// <para>usage: window encounter|duel|empty [--fps N] [--seconds S] [--warm-up S] [--frames N] [--screenshot PATH] [--data-dir DIR]</para>
+/// <para>usage: window encounter|duel|empty [--fps N] [--seconds S] [--warm-up S] [--frames N] [--render-scale S] [--screenshot PATH] [--data-dir DIR]</para>
 /// </summary>
 public static class WindowBench
 {
@@ -21,7 +21,7 @@ public static class WindowBench
     {
         if (args.Count == 0 || args[0] is not ("encounter" or "duel" or "empty"))
         {
-            Console.Error.WriteLine("usage: window encounter|duel|empty [--fps N] [--seconds S] [--warm-up S] [--frames N] [--screenshot PATH] [--data-dir DIR]");
+            Console.Error.WriteLine("usage: window encounter|duel|empty [--fps N] [--seconds S] [--warm-up S] [--frames N] [--render-scale S] [--screenshot PATH] [--data-dir DIR]");
             return 2;
         }
         string mode = args[0];
@@ -29,6 +29,7 @@ public static class WindowBench
         double seconds = 10, warmUp = 2;
         string? screenshot = null, dataDir = null;
         int? frames = null;
+        float scale = 1f;
         for (int i = 1; i + 1 < args.Count; i += 2)
         {
             string value = args[i + 1];
@@ -37,6 +38,7 @@ public static class WindowBench
                 case "--fps": fps = int.Parse(value, CultureInfo.InvariantCulture); break;
                 case "--seconds": seconds = double.Parse(value, CultureInfo.InvariantCulture); break;
                 case "--warm-up": warmUp = double.Parse(value, CultureInfo.InvariantCulture); break;
+                case "--render-scale": scale = float.Parse(value, CultureInfo.InvariantCulture); break;
                 case "--frames": frames = int.Parse(value, CultureInfo.InvariantCulture); break;
                 case "--screenshot": screenshot = value; break;
                 case "--data-dir": dataDir = value; break;
@@ -50,9 +52,9 @@ public static class WindowBench
         }
         try
         {
-            var measure = new Measure(mode, fps, warmUp, seconds);
-            if (mode == "empty") EmptyFrames(measure);
-            else GameFrames(measure, mode, screenshot, dataDir, frames);
+            var measure = new Measure(scale == 1f ? mode : string.Create(CultureInfo.InvariantCulture, $"{mode}@{scale}"), fps, warmUp, seconds);
+            if (mode == "empty") EmptyFrames(measure, scale);
+            else GameFrames(measure, mode, screenshot, dataDir, frames, scale);
             if (frames == null) Console.WriteLine(measure.ResultLine());
         }
         finally
@@ -62,7 +64,7 @@ public static class WindowBench
         return 0;
     }
 
-    private static void GameFrames(Measure measure, string mode, string? screenshot, string? dataDir, int? frames)
+    private static void GameFrames(Measure measure, string mode, string? screenshot, string? dataDir, int? frames, float scale)
     {
         string folder = dataDir ?? Path.Combine(Path.GetTempPath(), $"duskwarden-bench-{Environment.ProcessId}");
         Directory.CreateDirectory(folder);
@@ -74,7 +76,7 @@ public static class WindowBench
             // The same encounter every run.
             var host = new EngineHost(store, null, new EngineRandom(7));
             Platform.DataFolder = folder;
-            var options = new DesktopOptions(folder, null, screenshot, Stats: true);
+            var options = new DesktopOptions(folder, null, screenshot, Stats: true, RenderScale: scale);
             using var window = new DesktopWindow(options, host, folder) { FrameRateOverride = measure.Fps };
             var duel = new EndlessDuel();
             if (mode == "duel") duel.Load(host);
@@ -98,9 +100,9 @@ public static class WindowBench
     }
 
     /// <summary>The empty frame: the reference screen cleared, scaled into the window and shown, paced as the game's.</summary>
-    private static void EmptyFrames(Measure measure)
+    private static void EmptyFrames(Measure measure, float scale)
     {
-        using var letterbox = new Letterbox();
+        using var letterbox = new Letterbox(scale);
         var stats = new FrameStats();
         Raylib.SetTargetFPS(0);
         double frameStarted = Raylib.GetTime();

@@ -56,15 +56,16 @@ public static class WindowReport
     private static void Print(Dictionary<(string Scene, int Fps), Dictionary<string, string>> runs)
     {
         string[] columns = ["rate", "frame_p99", "work_mean", "work_p99", "cores", "game", "scene", "widgets", "present", "load"];
-        Console.WriteLine($"  {"scene",-10} {"pace",4}  {"frames/s",8} {"frame99",8} {"work",7} {"work99",7} {"cores",6} | {"game",6} {"3D",6} {"widgets",7} {"present",7} | {"load",5}");
+        Console.WriteLine($"  {"scene",-14} {"pace",4}  {"frames/s",8} {"frame99",8} {"work",7} {"work99",7} {"cores",6} | {"game",6} {"3D",6} {"widgets",7} {"present",7} | {"load",5}");
         foreach (var ((scene, fps), f) in runs.OrderBy(r => r.Key.Scene != "empty").ThenBy(r => r.Key.Scene).ThenBy(r => r.Key.Fps))
         {
             string V(string key) => f.TryGetValue(key, out string? v) ? v : "-";
-            Console.WriteLine($"  {scene,-10} {(fps == 0 ? "none" : fps.ToString(CultureInfo.InvariantCulture)),4}  {V("rate"),8} {V("frame_p99"),8} {V(columns[2]),7} {V("work_p99"),7} {V("cores"),6} | {V("game"),6} {V("scene"),6} {V("widgets"),7} {V("present"),7} | {V("load"),5}");
+            Console.WriteLine($"  {scene,-14} {(fps == 0 ? "none" : fps.ToString(CultureInfo.InvariantCulture)),4}  {V("rate"),8} {V("frame_p99"),8} {V(columns[2]),7} {V("work_p99"),7} {V("cores"),6} | {V("game"),6} {V("scene"),6} {V("widgets"),7} {V("present"),7} | {V("load"),5}");
         }
         double? Figure(string scene, int fps, string key) =>
             runs.TryGetValue((scene, fps), out var f) && f.TryGetValue(key, out string? v) && double.TryParse(v, CultureInfo.InvariantCulture, out double d) ? d : null;
-        foreach (string scene in new[] { "encounter", "duel" })
+        // Every scene against the empty frame of the full-size letterbox, a smaller render scale ("duel@0.6") too.
+        foreach (string scene in runs.Keys.Select(k => k.Scene).Where(s => !s.StartsWith("empty", StringComparison.Ordinal)).Distinct().Order())
         {
             var parts = new List<string>();
             if (Figure(scene, 0, "work_mean") is double work && Figure("empty", 0, "work_mean") is double empty && empty > 0)

@@ -3,15 +3,19 @@ using System.Globalization;
 namespace Duskwarden.Desktop;
 
 /// <summary>The command-line options of the desktop program.</summary>
-public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, string? ScreenshotPath, bool Stats, int? Mission = null, bool Help = false, bool DebugWindow = false)
+public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, string? ScreenshotPath, bool Stats, int? Mission = null, bool Help = false, bool DebugWindow = false, float RenderScale = 1f)
 {
+    /// <summary>The smallest render scale: a quarter of the reference screen's size each way.</summary>
+    public const float MinRenderScale = 0.25f;
+
     /// <summary>What the program accepts; missions run from 0 to <paramref name="lastMission"/>.</summary>
     public static string Usage(int lastMission) =>
-        "usage: Duskwarden.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot PATH] [--stats] [--mission N] [--debug-window] [--help]\n" +
+        "usage: Duskwarden.Desktop [--data-dir DIR] [--quit-after SECONDS] [--screenshot PATH] [--stats] [--render-scale S] [--mission N] [--debug-window] [--help]\n" +
         "  --data-dir DIR        the folder of the saved game\n" +
         "  --quit-after SECONDS  close the window after that long\n" +
         "  --screenshot PATH     save the last frame as a PNG image on closing\n" +
         "  --stats               print frame times on closing\n" +
+        $"  --render-scale S      draw the screen at S ({MinRenderScale} to 1) times its size: cheaper, softer\n" +
         $"  --mission N           set out on expedition N (0 to {lastMission}) at once\n" +
         "  --debug-window        development: the town shows the developer panel\n" +
         "  --help                print this and exit";
@@ -26,6 +30,7 @@ public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, st
         string? dataDir = null, screenshot = null;
         float? quitAfter = null;
         bool stats = false, help = false, debugWindow = false;
+        float renderScale = 1f;
         int? mission = null;
         for (int i = 0; i < args.Count; i++)
         {
@@ -54,6 +59,14 @@ public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, st
                     screenshot = Value();
                     if (string.IsNullOrWhiteSpace(screenshot)) { error = "--screenshot needs a file path"; return null; }
                     break;
+                case "--render-scale":
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out float scale) || !(scale >= MinRenderScale && scale <= 1f))
+                    {
+                        error = $"--render-scale needs a number from {MinRenderScale.ToString(CultureInfo.InvariantCulture)} to 1";
+                        return null;
+                    }
+                    renderScale = scale;
+                    break;
                 case "--mission":
                     if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int m) || m < 0 || m > lastMission)
                     {
@@ -76,6 +89,6 @@ public sealed record DesktopOptions(string? DataDir, float? QuitAfterSeconds, st
                     return null;
             }
         }
-        return new DesktopOptions(dataDir, quitAfter, screenshot, stats, mission, help, debugWindow);
+        return new DesktopOptions(dataDir, quitAfter, screenshot, stats, mission, help, debugWindow, renderScale);
     }
 }

@@ -8,7 +8,7 @@ namespace Duskwarden.Desktop;
 public sealed class DesktopWindow : IDisposable
 {
     private readonly DesktopOptions options;
-    private readonly Letterbox letterbox = new();
+    private readonly Letterbox letterbox;
     private readonly GlyphFont font = new(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "VL-Gothic-Regular.ttf"),
         typeof(GameInfo).Assembly, typeof(EngineHost).Assembly);
     private readonly SoundBank sounds = SoundBank.Synthesised();
@@ -16,7 +16,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly SynthAudio audio;
     private readonly FrameStats stats = new();
     private readonly DesktopInput input = new();
-    private readonly SceneRenderer scene = new();
+    private readonly SceneRenderer scene;
     private readonly WidgetRenderer widgets;
     private readonly SynthAudioOutput audioOutput;
     private readonly EngineHost host;
@@ -26,7 +26,9 @@ public sealed class DesktopWindow : IDisposable
     {
         this.options = options;
         this.host = host;
-        widgets = new WidgetRenderer(font);
+        letterbox = new Letterbox(options.RenderScale);
+        scene = new SceneRenderer(letterbox);
+        widgets = new WidgetRenderer(font, letterbox);
         audio = new SynthAudio(mixer);
         audioOutput = new SynthAudioOutput(sounds, mixer);
         // The sounds are rendered away from the frame loop, so the first fight's music starts without a pause.

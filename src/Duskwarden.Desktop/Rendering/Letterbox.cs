@@ -5,7 +5,9 @@ namespace Duskwarden.Desktop;
 
 /// <summary>
 /// The reference screen (750 x 1334) as a render texture, scaled into the window with bars on the
-/// sides that don't fit, so the game sees the same screen whatever shape the window has.
+/// sides that don't fit, so the game sees the same screen whatever shape the window has. At a render
+/// scale below 1 the texture is that much smaller and everything is drawn scaled down into it (the
+/// game still sees reference pixels), which costs less and looks softer.
 /// </summary>
 public sealed class Letterbox : IDisposable
 {
@@ -14,21 +16,42 @@ public sealed class Letterbox : IDisposable
 
     private readonly RenderTexture2D target;
 
-    public Letterbox()
+    public Letterbox(float scale = 1f)
     {
-        target = Raylib.LoadRenderTexture(Width, Height);
+        Scale = scale;
+        target = Raylib.LoadRenderTexture(Math.Max(1, (int)MathF.Round(Width * scale)), Math.Max(1, (int)MathF.Round(Height * scale)));
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
-    public void BeginScreen() => Raylib.BeginTextureMode(target);
+    /// <summary>Texture pixels per reference pixel.</summary>
+    public float Scale { get; }
+
+    public void BeginScreen()
+    {
+        Raylib.BeginTextureMode(target);
+        ScaleDrawing();
+    }
+
     public void EndScreen() => Raylib.EndTextureMode();
+
+    /// <summary>
+    /// Makes 2D drawing in reference pixels land on the texture's pixels; again after 3D mode, whose
+    /// end resets the transform.
+    /// </summary>
+    public void ScaleDrawing()
+    {
+        if (Scale != 1f) Rlgl.Scalef(Scale, Scale, 1f);
+    }
+
+    /// <summary>A rectangle in reference pixels as texture pixels (for clipping, which is not transformed).</summary>
+    public Rectangle ToTexture(Rectangle r) => new(r.X * Scale, r.Y * Scale, r.Width * Scale, r.Height * Scale);
 
     /// <summary>Draws the reference screen into the window (inside BeginDrawing).</summary>
     public void Present()
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored upside down; the negative source height flips them back.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), Destination(), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), Destination(), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     /// <summary>Where the reference screen lies in the window.</summary>
@@ -52,13 +75,14 @@ public sealed class Letterbox : IDisposable
     }
 
     /// <summary>
-    /// Saves the reference screen as last drawn (without the bars) as a PNG file, making its folder;
-    /// false with the reason when it cannot be written.
+    /// Saves the reference screen as last drawn (without the bars) as a PNG file of the reference size,
+    /// making its folder; false with the reason when it cannot be written.
     /// </summary>
     public unsafe bool SaveImage(string path, out string reason)
     {
         Image image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
+        if (image.Width != Width || image.Height != Height) Raylib.ImageResize(ref image, Width, Height);
         int size = 0;
         byte* png;
         fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);

@@ -31,8 +31,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Vector3 eye;
     private float pixelsPerUnit;
 
-    public SceneRenderer()
+    private readonly Letterbox screen;
+
+    public SceneRenderer(Letterbox screen)
     {
+        this.screen = screen;
         material = Raylib.LoadMaterialDefault();
     }
 
@@ -56,8 +59,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         var view = ToRaylib(camera);
         LastCamera = view;
         eye = camera.Transform.Position;
-        // Reference pixels per world unit at a distance of one unit in front of the camera.
-        pixelsPerUnit = Letterbox.Height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        // Pixels drawn per world unit at a distance of one unit in front of the camera.
+        pixelsPerUnit = Letterbox.Height * screen.Scale / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var ambient = host.Render.AmbientLight;
         shader.SetLights(new Vector3(ambient.R, ambient.G, ambient.B), lights);
         material.Shader = shader.Shader;
@@ -78,6 +81,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         if (shadowLight != null) shadows.Draw(shadowLight.Shadows, shadowLight.Transform.Forward, shapes, view);
         Raylib.EndMode3D();
+        screen.ScaleDrawing();
         // The shadows darken the opaque scene before anything translucent goes over it.
         shadows.Composite();
         Raylib.BeginMode3D(view);
@@ -90,6 +94,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             foreach (var p in effect.Particles)
                 if (p.Color.A > 0f) Raylib.DrawCube(Vector3.Transform(p.Position, Mirror), p.Size, p.Size, p.Size, p.Color.ToRaylib());
         Raylib.EndMode3D();
+        screen.ScaleDrawing();
         DrawSprites(camera);
     }
 

@@ -8,7 +8,7 @@ namespace Duskwarden.Desktop;
 /// Draws the screen canvases' widgets in the engine's draw order (parents first, later siblings on
 /// top), clipped to their scroll lists, onto the reference screen (y down for raylib).
 /// </summary>
-public sealed class WidgetRenderer(GlyphFont font)
+public sealed class WidgetRenderer(GlyphFont font, Letterbox screen)
 {
     private readonly TextDrawer text = new(font);
     private readonly List<UiDrawItem> items = new();
@@ -76,10 +76,10 @@ public sealed class WidgetRenderer(GlyphFont font)
     /// <summary>The scroll-list clip in force (screen rectangle), or null.</summary>
     private Rectangle? clipRect;
 
-    private static void ApplyClip(Rectangle? r)
+    private void ApplyClip(Rectangle? r)
     {
         Raylib.EndScissorMode();
-        if (r is Rectangle s)
+        if (r is Rectangle reference && screen.ToTexture(reference) is var s)
             Raylib.BeginScissorMode((int)MathF.Floor(s.X), (int)MathF.Floor(s.Y), (int)MathF.Ceiling(s.Width), (int)MathF.Ceiling(s.Height));
     }
 

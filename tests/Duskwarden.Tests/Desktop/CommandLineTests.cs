@@ -36,11 +36,27 @@ public sealed class CommandLineTests : IDisposable
     public void Only_the_development_option_asks_for_the_developer_panel(string[] args, bool panel) =>
         Assert.Equal(panel, DesktopOptions.Parse(args, 14, out _)!.DebugWindow);
 
+    [Theory]
+    [InlineData(new string[0], 1f, null)]
+    [InlineData(new[] { "--render-scale", "0.6" }, 0.6f, null)]
+    [InlineData(new[] { "--render-scale", "0.25" }, 0.25f, null)]
+    [InlineData(new[] { "--render-scale", "1" }, 1f, null)]
+    [InlineData(new[] { "--render-scale", "0.2" }, null, "--render-scale needs a number from 0.25 to 1")]
+    [InlineData(new[] { "--render-scale", "1.5" }, null, "--render-scale needs a number from 0.25 to 1")]
+    [InlineData(new[] { "--render-scale", "NaN" }, null, "--render-scale needs a number from 0.25 to 1")]
+    [InlineData(new[] { "--render-scale" }, null, "--render-scale needs a number from 0.25 to 1")]
+    public void The_render_scale_is_the_full_screen_unless_asked_and_never_below_a_quarter(string[] args, float? scale, string? error)
+    {
+        var options = DesktopOptions.Parse(args, 14, out string message);
+        Assert.Equal(error ?? "", message);
+        Assert.Equal(scale, options?.RenderScale);
+    }
+
     [Fact]
     public void The_usage_names_every_option_and_the_missions_range()
     {
         string usage = DesktopOptions.Usage(14);
-        foreach (string option in new[] { "--data-dir", "--quit-after", "--screenshot", "--stats", "--mission", "--debug-window", "--help" })
+        foreach (string option in new[] { "--data-dir", "--quit-after", "--screenshot", "--stats", "--render-scale", "--mission", "--debug-window", "--help" })
             Assert.Contains(option, usage);
         Assert.Contains("0 to 14", usage);
         Assert.True(DesktopOptions.Parse(["--help"], 14, out _)!.Help);
