@@ -29,6 +29,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(float Distance, Shape Shape, Matrix4x4 World)> opaque = new();
     private bool culling;
     private Vector3 eye;
+    private ViewAxes axes;
     private float pixelsPerUnit;
 
     private readonly Letterbox screen;
@@ -59,6 +60,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var view = ToRaylib(camera);
         LastCamera = view;
         eye = camera.Transform.Position;
+        axes = ViewAxes.Of(camera);
         // Pixels drawn per world unit at a distance of one unit in front of the camera.
         pixelsPerUnit = Letterbox.Height * screen.Scale / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var ambient = host.Render.AmbientLight;
@@ -223,6 +225,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
         var size = shape.Size;
         var at = Matrix4x4.CreateTranslation(shape.Offset) * world;
+        // A shape wholly outside the view is not sent to the driver at all.
+        if (culling && !InView(Matrix4x4.CreateScale(size) * at)) return;
         switch (shape.Kind)
         {
             case ShapeKind.Box:
@@ -272,6 +276,33 @@ public sealed unsafe class SceneRenderer : IDisposable
         float near = Vector3.Distance(eye, extent.Translation) - reach;
         if (near <= 0.01f) return 0;
         return PrimitiveMeshes.LevelFor(radius / near * pixelsPerUnit);
+    }
+
+    /// <summary>
+    /// False when the sphere around <paramref name="extent"/>'s unit cube lies wholly behind the camera
+    /// or beyond a side of its view.
+    /// </summary>
+    private bool InView(Matrix4x4 extent)
+    {
+        float reach = 0.5f * MathF.Sqrt(Row(extent, 0) * Row(extent, 0) + Row(extent, 1) * Row(extent, 1) + Row(extent, 2) * Row(extent, 2));
+        var rel = extent.Translation - eye;
+        float z = Vector3.Dot(rel, axes.Forward);
+        if (z + reach < 0f) return false;
+        float x = MathF.Abs(Vector3.Dot(rel, axes.Right)), y = MathF.Abs(Vector3.Dot(rel, axes.Up));
+        // Distances past the side planes, whose normals lean back from the view by half its angle.
+        return x * axes.SideCos - z * axes.SideSin <= reach && y * axes.TopCos - z * axes.TopSin <= reach;
+    }
+
+    /// <summary>The camera's axes (engine space) and its view's half angles, for <see cref="InView"/>.</summary>
+    private readonly record struct ViewAxes(Vector3 Forward, Vector3 Right, Vector3 Up, float SideCos, float SideSin, float TopCos, float TopSin)
+    {
+        public static ViewAxes Of(Camera camera)
+        {
+            float top = camera.FieldOfView * MathF.PI / 360f;
+            float side = MathF.Atan(MathF.Tan(top) * Letterbox.Width / Letterbox.Height);
+            var t = camera.Transform;
+            return new ViewAxes(t.Forward, t.Right, t.Up, MathF.Cos(side), MathF.Sin(side), MathF.Cos(top), MathF.Sin(top));
+        }
     }
 
     /// <summary>The length of a basis row of a transform (how far it stretches that unit axis).</summary>
