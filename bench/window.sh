@@ -3,7 +3,8 @@
 # and letterbox, nothing drawn), the first mission's encounter and a running duel, each unpaced, paced
 # at 60 and paced at 30, and the two scenes at --render-scale 0.6 unpaced and at 30; then the figures
 # as a table with the game's frames against the empty frame's, and the same table from
-# bench/window-before.txt (measured on this host before the frame work was made cheaper).
+# bench/window-before.txt (the earlier renderer, measured on this kind of host: a multisampled window,
+# every face drawn, separate triangles, a shader looping over the lights).
 #   bench/window.sh [SECONDS]   (10 by default; every run warms up for 2 s first)
 set -euo pipefail
 cd "$(dirname "$0")/.."

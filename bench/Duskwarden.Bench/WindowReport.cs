@@ -32,7 +32,7 @@ public static class WindowReport
         {
             var before = Read(args[2]);
             Console.WriteLine();
-            Console.WriteLine($"before the frame work was made cheaper ({args[2]}, the same host):");
+            Console.WriteLine($"the earlier renderer on this kind of host ({args[2]}):");
             Print(before);
         }
         return 0;
