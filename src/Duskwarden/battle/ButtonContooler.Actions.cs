@@ -20,6 +20,9 @@ public sealed partial class ButtonContooler
                     toreadCheackFlg = true;
                 }
                 Talk(toreadFlg ? NPCTalkLine.TRADE_ACCEPTED : NPCTalkLine.TRADE_REFUSED);
+                // The answer comes a second later: opening and closing the bag meanwhile would bring the
+                // menu back, and its next choice would meet the shop or this menu arriving late.
+                setting.itemButton?.SetActive(false);
                 Invoke(toreadFlg ? nameof(StartTrade) : nameof(ShowButton), 1f);
                 break;
 

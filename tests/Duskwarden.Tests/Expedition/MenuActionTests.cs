@@ -45,6 +45,31 @@ public sealed class MenuActionTests : IDisposable
         x.Random.ClearScript();
     }
 
+    [Theory]
+    [InlineData(99, ButtonMenuType.NPCMEET)] // refused: the same menu again
+    [InlineData(0, -1)]                     // accepted: the shop opens, no menu
+    public void While_the_trade_answer_is_awaited_the_bag_cannot_be_opened_so_no_late_answer_meets_another_choice(int draw, int menuAfter)
+    {
+        x.Random.Script(draw);
+        Press(ButtonMenuType.NPCMEET, 0);
+        Assert.False(x.Setting.itemButton!.ActiveSelf);
+        x.Run(1.1f);
+        Assert.True(x.Setting.itemButton!.ActiveSelf || Window.GameObject.ActiveSelf);
+        if (menuAfter >= 0)
+        {
+            Assert.True(x.Menu.buttonObj.ActiveSelf);
+            Assert.Equal(menuAfter, x.Menu.buttonType);
+            Assert.True(x.Setting.itemButton!.ActiveSelf);
+        }
+        else
+        {
+            Assert.Equal(ItemWindowType.BUY, Window.type);
+            CloseWindow();
+            Assert.True(x.Setting.itemButton!.ActiveSelf);
+            Assert.Equal(ButtonMenuType.NPCMEET, x.Menu.buttonType);
+        }
+    }
+
     private itemWindowControoler Window => x.Setting.ItemWindowControoler!;
 
     private void CloseWindow() => x.Setting.uiControoler!.CloseItemWindow();
