@@ -34,11 +34,12 @@ public sealed class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         Cube = Raylib.GenMeshCube(1, 1, 1);
-        // The finest sphere has 24 rings for its 32 slices and the dome 12: every level keeps those shares.
-        Spheres = Slices.Select(n => Indexed(Raylib.GenMeshSphere(0.5f, n * 3 / 4, n))).ToArray();
+        // A sphere has half as many rings as slices and a dome a quarter: rings as far apart as slices, so
+        // the outline seen from the side strays no more than seen from above.
+        Spheres = Slices.Select(n => Indexed(Raylib.GenMeshSphere(0.5f, n / 2, n))).ToArray();
         // raylib's cylinder stands on its origin; ours is centred on it.
         Cylinders = Slices.Select(n => Indexed(Raylib.GenMeshCylinder(0.5f, 1f, n), shiftY: -0.5f)).ToArray();
-        Domes = Slices.Select(n => Indexed(Raylib.GenMeshHemiSphere(0.5f, Math.Max(3, n * 3 / 8), n))).ToArray();
+        Domes = Slices.Select(n => Indexed(Raylib.GenMeshHemiSphere(0.5f, Math.Max(3, n / 4), n))).ToArray();
     }
 
     /// <summary>
