@@ -4,12 +4,15 @@ using Raylib_cs;
 namespace Duskwarden.Desktop;
 
 /// <summary>
-/// Waits until the drawing sent so far is finished (the OpenGL driver may still be rasterising it on
-/// other threads), so that the time spent on a part of the frame is charged to that part.
+/// The OpenGL driver's queue: sending what has been drawn so far on to be rasterised (a software driver
+/// rasterises on its own threads only what has been sent), or waiting until it is finished, so that the
+/// time spent on a part of the frame is charged to that part.
 /// </summary>
 public static unsafe class RenderSync
 {
-    private static readonly delegate* unmanaged<void> finish = LoadFinish();
+    private static readonly nint library = LoadLibrary();
+    private static readonly delegate* unmanaged<void> finish = Export("glFinish");
+    private static readonly delegate* unmanaged<void> flush = Export("glFlush");
 
     /// <summary>Sends raylib's pending batch and waits for the driver to finish it.</summary>
     public static void Finish()
@@ -18,14 +21,23 @@ public static unsafe class RenderSync
         if (finish != null) finish();
     }
 
-    private static delegate* unmanaged<void> LoadFinish()
+    /// <summary>Sends raylib's pending batch and everything drawn before it on to the driver, without waiting.</summary>
+    public static void Flush()
     {
-        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
+        Rlgl.DrawRenderBatchActive();
+        if (flush != null) flush();
+    }
+
+    private static nint LoadLibrary()
+    {
+        string name = OperatingSystem.IsWindows() ? "opengl32.dll"
             : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
             : "libGL.so.1";
-        if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glFinish", out var address))
-            return (delegate* unmanaged<void>)address;
+        if (NativeLibrary.TryLoad(name, out var handle)) return handle;
         Duskwarden.Engine.Log.Warning("The OpenGL library could not be reached: the frame split charges drawing to the part that waits for it.");
-        return null;
+        return 0;
     }
+
+    private static delegate* unmanaged<void> Export(string name) =>
+        library != 0 && NativeLibrary.TryGetExport(library, name, out var address) ? (delegate* unmanaged<void>)address : null;
 }

@@ -16,6 +16,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
     // rlgl's face culling modes.
     private const int CullFront = 0, CullBack = 1;
+    /// <summary>Opaque shapes sent between two flushes to the driver (see <see cref="Draw"/>).</summary>
+    private const int ShapesPerFlush = 20;
 
     private readonly PrimitiveMeshes meshes = new();
     private readonly LitShader shader = new();
@@ -39,6 +41,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         this.screen = screen;
         material = Raylib.LoadMaterialDefault();
     }
+
+    /// <summary>Whether the frame sends its drawing on to the driver in parts as it goes (see <see cref="EarlyFlush"/>).</summary>
+    public bool FlushEarly { get; set; }
 
     /// <summary>The raylib camera of the last frame drawn (for placing world-space widgets), or null without a camera.</summary>
     public Camera3D? LastCamera { get; private set; }
@@ -76,12 +81,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var (shape, world) in shapes)
             if (shape.Color.A >= 1f) opaque.Add((Vector3.DistanceSquared(eye, world.Translation), shape, world));
         opaque.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        foreach (var (_, shape, world) in opaque) DrawShape(shape, world);
+        // Sent early, every few shapes and after each pass, the first shapes are rasterised while the rest
+        // are still being sent, instead of the whole frame when it is shown.
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            DrawShape(opaque[i].Shape, opaque[i].World);
+            if (FlushEarly && (i + 1) % ShapesPerFlush == 0) RenderSync.Flush();
+        }
+        if (FlushEarly) RenderSync.Flush();
         culling = false;
         Rlgl.SetCullFace(CullBack);
         if (sky != null) DrawSky(sky);
         Rlgl.DisableBackfaceCulling();
         if (shadowLight != null) shadows.Draw(shadowLight.Shadows, shadowLight.Transform.Forward, shapes, view);
+        if (FlushEarly) RenderSync.Flush();
         Raylib.EndMode3D();
         screen.ScaleDrawing();
         // The shadows darken the opaque scene before anything translucent goes over it.
