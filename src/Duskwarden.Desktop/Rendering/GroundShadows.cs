@@ -25,8 +25,10 @@ public sealed unsafe class GroundShadows : IDisposable
 
     // OpenGL blend factors and equations, as rlgl takes them.
     private const int GlZero = 0, GlOne = 1, GlDstAlpha = 0x0304, GlFuncAdd = 0x8006, GlMin = 0x8007;
-    // The mesh's buffers: positions and colours.
-    private const int PositionBuffer = 0, ColourBuffer = 3;
+    // The mesh's buffers: positions, colours and the index list.
+    private const int PositionBuffer = 0, ColourBuffer = 3, IndexBuffer = 6;
+    /// <summary>Corners one draw can index.</summary>
+    private const int MaxVertices = ushort.MaxValue + 1;
 
     private static readonly byte CoreAlpha = (byte)MathF.Round(Core * 255f);
 
@@ -35,9 +37,11 @@ public sealed unsafe class GroundShadows : IDisposable
     private Dictionary<Shape, Outline> outlines = new(), previous = new();
     private float[] positions = new float[3 * 8192];
     private byte[] colours = new byte[4 * 8192];
-    private int used;
+    private ushort[] indices = new ushort[3 * 8192];
+    private int used, indexed;
     private Mesh mesh;
-    private int capacity;
+    private int capacity, indexCapacity;
+    private bool overflowLogged;
     private Vector2 min, max;
     private Rectangle? box;
 
@@ -52,7 +56,7 @@ public sealed unsafe class GroundShadows : IDisposable
     {
         box = null;
         if (mode == LightShadows.None || Direction(lightForward) is not Vector3 d) return;
-        used = 0;
+        used = indexed = 0;
         min = new Vector2(float.MaxValue);
         max = new Vector2(float.MinValue);
         (previous, outlines) = (outlines, previous);
@@ -62,8 +66,14 @@ public sealed unsafe class GroundShadows : IDisposable
             if (!shape.CastShadows || shape.Color.A < 1f) continue;
             var hull = HullOf(shape, world, d);
             if (hull.Length < 3) continue;
-            Fill(hull);
-            if (mode == LightShadows.Soft) Fade(hull);
+            if (used + 2 * hull.Length > MaxVertices)
+            {
+                if (!overflowLogged) Log.Warning($"More shadow outlines than one draw holds ({MaxVertices} corners): the rest are left out.");
+                overflowLogged = true;
+                break;
+            }
+            int corners = Fill(hull);
+            if (mode == LightShadows.Soft) Fade(hull, corners);
         }
         previous.Clear();
         if (used == 0) return;
@@ -77,7 +87,7 @@ public sealed unsafe class GroundShadows : IDisposable
         Upload();
         var part = mesh;
         part.VertexCount = used;
-        part.TriangleCount = used / 3;
+        part.TriangleCount = indexed / 3;
         Raylib.DrawMesh(part, material, Matrix4x4.Identity);
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
@@ -121,37 +131,47 @@ public sealed unsafe class GroundShadows : IDisposable
         return kept.Hull;
     }
 
-    private void Fill(Vector2[] hull)
+    /// <summary>The outline's corners, and a fan of triangles over them; the index of its first corner.</summary>
+    private int Fill(Vector2[] hull)
     {
-        foreach (var p in hull) Extend(p);
-        for (int i = 1; i + 1 < hull.Length; i++)
+        int first = used;
+        foreach (var p in hull)
         {
-            Vertex(hull[0], CoreAlpha);
-            Vertex(hull[i], CoreAlpha);
-            Vertex(hull[i + 1], CoreAlpha);
+            Extend(p);
+            Vertex(p, CoreAlpha);
+        }
+        for (int i = 1; i + 1 < hull.Length; i++) Triangle(first, first + i, first + i + 1);
+        return first;
+    }
+
+    /// <summary>
+    /// A ring around the outline whose corners start at <paramref name="corners"/>, from the shadow's
+    /// darkness at the outline to none at its outer edge.
+    /// </summary>
+    private void Fade(Vector2[] hull, int corners)
+    {
+        int n = hull.Length;
+        int outer = used;
+        for (int i = 0; i < n; i++)
+        {
+            var p = hull[i] + Outward(hull, i) * SoftWidth;
+            Extend(p);
+            Vertex(p, 255);
+        }
+        for (int i = 0; i < n; i++)
+        {
+            int next = (i + 1) % n;
+            Triangle(corners + i, outer + i, outer + next);
+            Triangle(corners + i, outer + next, corners + next);
         }
     }
 
-    /// <summary>A ring around the outline, from the shadow's darkness at the outline to none at its outer edge.</summary>
-    private void Fade(Vector2[] hull)
+    private void Triangle(int a, int b, int c)
     {
-        int n = hull.Length;
-        var first = hull[0] + Outward(hull, 0) * SoftWidth;
-        var outer = first;
-        for (int i = 0; i < n; i++)
-        {
-            var a = hull[i];
-            var b = hull[(i + 1) % n];
-            var nextOuter = i + 1 < n ? b + Outward(hull, i + 1) * SoftWidth : first;
-            Extend(outer);
-            Vertex(a, CoreAlpha);
-            Vertex(outer, 255);
-            Vertex(nextOuter, 255);
-            Vertex(a, CoreAlpha);
-            Vertex(nextOuter, 255);
-            Vertex(b, CoreAlpha);
-            outer = nextOuter;
-        }
+        if (indexed + 3 > indices.Length) Array.Resize(ref indices, indices.Length * 2);
+        indices[indexed++] = (ushort)a;
+        indices[indexed++] = (ushort)b;
+        indices[indexed++] = (ushort)c;
     }
 
     /// <summary>The outward direction at outline corner <paramref name="i"/> (the outline runs counter-clockwise in x, z).</summary>
@@ -185,20 +205,23 @@ public sealed unsafe class GroundShadows : IDisposable
         used++;
     }
 
-    /// <summary>Puts this frame's vertices into the mesh, growing it when they do not fit.</summary>
+    /// <summary>Puts this frame's corners and index list into the mesh, growing it when they do not fit.</summary>
     private void Upload()
     {
-        if (used > capacity)
+        if (used > capacity || indexed > indexCapacity)
         {
             if (capacity > 0) Raylib.UnloadMesh(mesh);
             capacity = Math.Max(used, positions.Length / 3);
-            mesh = new Mesh(capacity, capacity / 3);
+            indexCapacity = Math.Max(indexed, indices.Length);
+            mesh = new Mesh(capacity, indexCapacity / 3);
             mesh.AllocVertices();
             mesh.AllocColors();
+            mesh.AllocIndices();
             Raylib.UploadMesh(ref mesh, true);
         }
         fixed (float* v = positions) Raylib.UpdateMeshBuffer(mesh, PositionBuffer, v, used * 3 * sizeof(float), 0);
         fixed (byte* c = colours) Raylib.UpdateMeshBuffer(mesh, ColourBuffer, c, used * 4, 0);
+        fixed (ushort* i = indices) Raylib.UpdateMeshBuffer(mesh, IndexBuffer, i, indexed * sizeof(ushort), 0);
     }
 
     /// <summary>The screen box of the shadows' box on the plane; the whole screen once a corner lies behind the camera.</summary>
