@@ -17,6 +17,10 @@ public sealed partial class BattleControoler : Behaviour
     public readonly float[] AddTime = new float[5];
     /// <summary>The two phases of the battle end: [0] slow motion over, [1] result shown.</summary>
     public readonly bool[] battleEndFlg = new bool[2];
+
+    /// <summary>A fight has ended and its result menu has not been offered yet (it follows the banner by itself).</summary>
+    public bool ResultMenuPending =>
+        GlobalParam.nowStep == GlobalParam.STEP.BATTLEEND && (!battleEndFlg[1] || IsInvoking(nameof(ShowButton)));
     /// <summary>One rage-skill effect per rage type.</summary>
     public GameObject?[] rageSkillEff = new GameObject?[5];
     /// <summary>The opponent just spared hands over jewels.</summary>

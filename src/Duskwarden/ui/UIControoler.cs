@@ -73,6 +73,10 @@ public sealed class UIControoler : Behaviour
         if (setting.buttonContooler is not { } menu) return;
         if (GlobalParam.nowStep is GlobalParam.STEP.EVENT or GlobalParam.STEP.BATTLEEND)
         {
+            // A fight that ended while the bag was open offers its own result menu after the banner; the
+            // menu from before the fight would let a choice cut the battle end short (slow motion kept,
+            // the opponent never counted as beaten).
+            if (setting.battleControoler is { } battle && battle.ResultMenuPending) return;
             menu.ShowButton(menu.buttonType, EnemyDataBuilder.npcID);
             if (GlobalParam.torejyarOpenFealdFlg && GlobalParam.eventID == 1 && menu.choiceButton.Length > 2)
                 menu.choiceButton[2].GameObject.SetActive(false);

@@ -70,6 +70,30 @@ public sealed class MenuActionTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_fight_that_ends_while_the_bag_is_open_still_plays_its_battle_end_and_offers_the_result_menu()
+    {
+        Press(ButtonMenuType.NPCMEET, 3); // attack
+        for (float t = 0; t < 8f && GlobalParam.nowStep != GlobalParam.STEP.BATTLE; t += ExpeditionFixture.Frame) x.Host.Step(ExpeditionFixture.Frame);
+        Assert.Equal(GlobalParam.STEP.BATTLE, GlobalParam.nowStep);
+        x.Setting.uiControoler!.OpenItemWindow(ItemWindowType.BAG);
+        Assert.True(Window.GameObject.ActiveSelf);
+
+        // The opponent, alone, falls while the bag is open (as to bleeding), and the bag closes in the slow motion.
+        GlobalParam.enemyNum = 1;
+        x.Setting.battleActionControoler.Setdmage(false, 1_000_000, HitType.NORMAL, false);
+        x.Run(0.5f);
+        Assert.Equal(GlobalParam.STEP.BATTLEEND, GlobalParam.nowStep);
+        CloseWindow();
+        Assert.False(x.Menu.buttonObj.ActiveSelf);
+
+        x.Run(6f);
+        Assert.True(x.Menu.buttonObj.ActiveSelf);
+        Assert.Equal(ButtonMenuType.ALLBEATEN, x.Menu.buttonType);
+        Assert.Equal(1, GlobalParam.enemyKillCount);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
     private itemWindowControoler Window => x.Setting.ItemWindowControoler!;
 
     private void CloseWindow() => x.Setting.uiControoler!.CloseItemWindow();
@@ -115,6 +139,8 @@ public sealed class MenuActionTests : IDisposable
     public void Closing_the_belongings_gives_the_menu_the_item_button_and_the_waiting_circles_back(int menu, GlobalParam.STEP step)
     {
         GlobalParam.nowStep = step;
+        // The result menus come once the battle end has shown its banner.
+        if (step == GlobalParam.STEP.BATTLEEND) x.Setting.battleControoler.battleEndFlg.AsSpan().Fill(true);
         Press(menu, 2);
         Assert.False(x.Menu.buttonObj.ActiveSelf);
         Assert.True(Window.GameObject.ActiveSelf);
