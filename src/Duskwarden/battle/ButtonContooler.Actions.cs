@@ -20,9 +20,7 @@ public sealed partial class ButtonContooler
                     toreadCheackFlg = true;
                 }
                 Talk(toreadFlg ? NPCTalkLine.TRADE_ACCEPTED : NPCTalkLine.TRADE_REFUSED);
-                // The answer comes a second later: opening and closing the bag meanwhile would bring the
-                // menu back, and its next choice would meet the shop or this menu arriving late.
-                setting.itemButton?.SetActive(false);
+                AwaitAnswer();
                 Invoke(toreadFlg ? nameof(StartTrade) : nameof(ShowButton), 1f);
                 break;
 
@@ -149,11 +147,13 @@ public sealed partial class ButtonContooler
 
             case ButtonActionID.OPENCHEST:
                 Crouch();
+                AwaitAnswer();
                 Invoke(GetState.GetOpenTorejyar() ? nameof(TorejyarOpen) : nameof(OpenFeald), 1.2f);
                 break;
 
             case ButtonActionID.MASTERKEY:
                 Crouch();
+                AwaitAnswer();
                 Invoke(nameof(TorejyarOpen), 1.2f);
                 UseMasterKey();
                 break;
@@ -175,6 +175,13 @@ public sealed partial class ButtonContooler
                 break;
         }
     }
+
+    /// <summary>
+    /// A choice whose answer comes later hides the bag button until the answer's menu shows it again:
+    /// opening and closing the bag meanwhile would bring this menu back, and its next choice would meet the
+    /// answer arriving late (the shop over the menu, a second master key used on the same chest).
+    /// </summary>
+    private void AwaitAnswer() => setting.itemButton?.SetActive(false);
 
     private void Talk(int line) => setting.talkControoler?.ShowTalk(TalkType.SITUATION, subParam, line);
 

@@ -121,6 +121,21 @@ public sealed class ChestTests : IDisposable
         Assert.Equal(ButtonMenuType.CHESTFOUND, x.Menu.buttonType); // the lid opens 1.2 s later
     }
 
+    [Theory]
+    [InlineData(2)] // open: the lid opens, or fails to, 1.2 s later
+    [InlineData(1)] // the master key: used at once, the lid opens 1.2 s later
+    public void While_the_lid_is_awaited_the_bag_cannot_be_opened_so_the_chest_menu_cannot_come_back_and_use_a_second_key(int button)
+    {
+        PutKeys(3, 6);
+        x.Menu.ShowButton(ButtonMenuType.CHESTFOUND, -1);
+        x.Menu.Button(button);
+        Assert.False(x.Setting.itemButton!.ActiveSelf);
+        Assert.True(x.Store.HasKey(SaveKey.ItemData(6)));
+        x.Run(1.9f);
+        Assert.True(x.Menu.buttonObj.ActiveSelf);
+        Assert.True(x.Setting.itemButton!.ActiveSelf);
+    }
+
     [Fact]
     public void A_used_up_key_takes_its_lock_with_it_so_the_next_item_in_its_slot_arrives_unlocked()
     {
