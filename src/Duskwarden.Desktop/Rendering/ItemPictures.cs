@@ -514,8 +514,7 @@ internal static class ItemPictures
             return Centre + new Vector2(x * c - y * s, x * s + y * c) * Half;
         }
 
-        private Color Mul(Color c) =>
-            new((byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255), (byte)(c.A * tint.A / 255));
+        private Color Mul(Color c) => Colours.Multiply(c, tint);
 
         private static void Tri(Vector2 a, Vector2 b, Vector2 c, Color colour)
         {

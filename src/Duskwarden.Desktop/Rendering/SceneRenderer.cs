@@ -238,38 +238,32 @@ public sealed unsafe class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
         var size = shape.Size;
         var at = Matrix4x4.CreateTranslation(shape.Offset) * world;
+        var whole = Matrix4x4.CreateScale(size) * at;
+        float reach = Reach(whole);
         // A shape wholly outside the view is not sent to the driver at all.
-        if (culling && !InView(Matrix4x4.CreateScale(size) * at)) return;
+        if (culling && !InView(whole, reach)) return;
         switch (shape.Kind)
         {
             case ShapeKind.Box:
-                Put(meshes.Cube, Matrix4x4.CreateScale(size) * at);
+                Put(meshes.Cube, whole);
                 break;
             case ShapeKind.Sphere:
-            {
-                var model = Matrix4x4.CreateScale(size) * at;
-                Put(meshes.Spheres[Level(model, model)], model);
+                Put(meshes.Spheres[Level(whole, whole, reach)], whole);
                 break;
-            }
             case ShapeKind.Cylinder:
-            {
-                var model = Matrix4x4.CreateScale(size) * at;
-                Put(meshes.Cylinders[Level(model, model)], model);
+                Put(meshes.Cylinders[Level(whole, whole, reach)], whole);
                 break;
-            }
             case ShapeKind.Capsule:
                 // Round ends of the capsule's diameter on a straight middle, so the caps stay round when it stretches.
                 float body = size.Y - size.X;
                 if (body <= 0f)
                 {
-                    var model = Matrix4x4.CreateScale(size) * at;
-                    Put(meshes.Spheres[Level(model, model)], model);
+                    Put(meshes.Spheres[Level(whole, whole, reach)], whole);
                     break;
                 }
                 var cap = Matrix4x4.CreateScale(size.X, size.X, size.Z);
-                var whole = Matrix4x4.CreateScale(size) * at;
                 // The middle and both ends have the same slices, so that they meet.
-                int level = Level(cap * at, whole);
+                int level = Level(cap * at, whole, reach);
                 Put(meshes.Cylinders[level], Matrix4x4.CreateScale(size.X, body, size.Z) * at);
                 Put(meshes.Domes[level], cap * Matrix4x4.CreateTranslation(0, body / 2f, 0) * at);
                 Put(meshes.Domes[level], cap * Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -body / 2f, 0) * at);
@@ -279,25 +273,28 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// The level of detail for a round solid: <paramref name="round"/> maps the unit solid's circle of
-    /// diameter 1 to the world, <paramref name="extent"/> its whole unit cube; the outline's radius on
-    /// the screen is taken at the solid's nearest possible point to the camera.
+    /// diameter 1 to the world, <paramref name="extent"/> its whole unit cube, whose bounding sphere has
+    /// radius <paramref name="reach"/>; the outline's radius on the screen is taken at the solid's nearest
+    /// possible point to the camera.
     /// </summary>
-    private int Level(Matrix4x4 round, Matrix4x4 extent)
+    private int Level(Matrix4x4 round, Matrix4x4 extent, float reach)
     {
         float radius = 0.5f * MathF.Max(Row(round, 0), MathF.Max(Row(round, 1), Row(round, 2)));
-        float reach = 0.5f * MathF.Sqrt(Row(extent, 0) * Row(extent, 0) + Row(extent, 1) * Row(extent, 1) + Row(extent, 2) * Row(extent, 2));
         float near = Vector3.Distance(eye, extent.Translation) - reach;
         if (near <= 0.01f) return 0;
         return PrimitiveMeshes.LevelFor(radius / near * pixelsPerUnit);
     }
 
+    /// <summary>The radius of the sphere around <paramref name="extent"/>'s unit cube.</summary>
+    private static float Reach(Matrix4x4 extent) =>
+        0.5f * MathF.Sqrt(Row(extent, 0) * Row(extent, 0) + Row(extent, 1) * Row(extent, 1) + Row(extent, 2) * Row(extent, 2));
+
     /// <summary>
-    /// False when the sphere around <paramref name="extent"/>'s unit cube lies wholly behind the camera
-    /// or beyond a side of its view.
+    /// False when the sphere of radius <paramref name="reach"/> around <paramref name="extent"/>'s unit
+    /// cube lies wholly behind the camera or beyond a side of its view.
     /// </summary>
-    private bool InView(Matrix4x4 extent)
+    private bool InView(Matrix4x4 extent, float reach)
     {
-        float reach = 0.5f * MathF.Sqrt(Row(extent, 0) * Row(extent, 0) + Row(extent, 1) * Row(extent, 1) + Row(extent, 2) * Row(extent, 2));
         var rel = extent.Translation - eye;
         float z = Vector3.Dot(rel, axes.Forward);
         if (z + reach < 0f) return false;

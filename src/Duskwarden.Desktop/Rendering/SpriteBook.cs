@@ -94,17 +94,14 @@ public static class SpriteBook
     private static void DrawPerk(Vector2 c, float radius, int perk, Raylib_cs.Color tint)
     {
         float hue = perk * 137.5f % 360f;
-        var body = Multiply(Raylib.ColorFromHSV(hue, 0.55f, 0.9f), tint);
-        var light = Multiply(Raylib.ColorFromHSV(hue, 0.25f, 1f), tint);
-        var dark = Multiply(Raylib.ColorFromHSV(hue, 0.7f, 0.45f), tint);
+        var body = Colours.Multiply(Raylib.ColorFromHSV(hue, 0.55f, 0.9f), tint);
+        var light = Colours.Multiply(Raylib.ColorFromHSV(hue, 0.25f, 1f), tint);
+        var dark = Colours.Multiply(Raylib.ColorFromHSV(hue, 0.7f, 0.45f), tint);
         int sides = 4 + perk % 4;
         Raylib.DrawPoly(c, sides, radius * 0.86f, 0f, dark);
         Raylib.DrawPoly(c, sides, radius * 0.76f, 0f, body);
         Raylib.DrawPoly(c - new Vector2(radius * 0.12f, radius * 0.14f), sides, radius * 0.3f, 180f / sides, light);
     }
-
-    private static Raylib_cs.Color Multiply(Raylib_cs.Color a, Raylib_cs.Color b) =>
-        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 
     private static Raylib_cs.Color Scale(Raylib_cs.Color a, float alpha) => a with { A = (byte)(a.A * alpha) };
 
