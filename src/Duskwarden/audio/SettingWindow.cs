@@ -26,9 +26,6 @@ public sealed class SettingWindow : Behaviour
     /// <summary>The effect volume being edited, 0..100.</summary>
     public float SEVol;
 
-    /// <summary>The scene loaded anew when the language changes.</summary>
-    public const string HomeSceneName = "Home";
-
     private static readonly int[] FrameRateGroup = [0, 1];
     private static readonly int[] ShadowGroup = [2, 3, 4];
     private static readonly int[] LanguageGroup = [5, 6];
@@ -122,7 +119,7 @@ public sealed class SettingWindow : Behaviour
     private static void ChooseLanguage(int langage)
     {
         Store.SetInt(SaveKey.LangageFlg, langage);
-        Scenes.Load(HomeSceneName);
+        Scenes.Load(HomeScene.Name);
         GlobalParam.windowOpenFlg[0] = false;
     }
 

@@ -167,11 +167,11 @@ public static class BattleModels
         var floor = Shape.Create(root.Transform, "Ground", ShapeKind.Box, new Vector3(0, -0.05f, 4), new Vector3(30, 0.1f, 30), ground);
         floor.CastShadows = false;
         int features = 10 + rng.Next(8);
+        // Keep the duelling ground and the chest's spot behind it clear.
+        var chest = TorejyarModel.Placement[0];
         for (int i = 0; i < features; i++)
         {
             float x = (float)(rng.NextDouble() * 16 - 8), z = (float)(rng.NextDouble() * 14 + 2);
-            // Keep the duelling ground and the chest's spot behind it clear.
-            var chest = TorejyarModel.Placement[0];
             if (MathF.Abs(x) < 2.2f && z < 4.5f) x += x < 0 ? -2.5f : 2.5f;
             else if (MathF.Abs(x - chest.X) < 1.8f && z < chest.Z + 1.5f) x += x < chest.X ? -2.2f : 2.2f;
             if (tier >= 5 || rng.Next(4) == 0)

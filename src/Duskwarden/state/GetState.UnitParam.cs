@@ -31,8 +31,8 @@ public static partial class GetState
         {
             for (int k = 0; k < 5; k++)
                 stat[k] = store.GetInt(SaveKey.PlayerParam(k)) + (addBaseParam != null && k < addBaseParam.Length ? addBaseParam[k] : 0);
-            GlobalParam.maxHaveItemNum = GlobalParam.defaltHaveItemNum + GetDevelopLevel(33) * ItemData.DeveropItemDatas[33, 8];
-            GlobalParam.itemBoxMaxNum = GlobalParam.defaltHaveItemBoxNum + GetDevelopLevel(44) * ItemData.DeveropItemDatas[44, 8];
+            GlobalParam.maxHaveItemNum = GlobalParam.defaltHaveItemNum + GetDevelopLevel(33) * DevelopStep(33);
+            GlobalParam.itemBoxMaxNum = GlobalParam.defaltHaveItemBoxNum + GetDevelopLevel(44) * DevelopStep(44);
             GlobalParam.maxParkNum = 3;
         }
         else
@@ -236,7 +236,7 @@ public static partial class GetState
         v += (int)((float)(v * GlobalParam.unitAbrty[unitIndex, AbirtyID.ATKRATE]) / 100f);
         int f = unitIndex == 1
             ? Math.Min(level, 200)
-            : GetDevelopLevel(0) * ItemData.DeveropItemDatas[0, 8];
+            : GetDevelopLevel(0) * DevelopStep(0);
         return v + v * f / 100;
     }
 
@@ -247,7 +247,7 @@ public static partial class GetState
             + GlobalParam.unitAbrty[unitIndex, AbirtyID.DEFADD] - 5;
         v += v * GlobalParam.unitAbrty[unitIndex, AbirtyID.DEFRATE] / 100;
         if (unitIndex == 1) return v + OpponentLevelGrowth(level, v);
-        return v + v * GetDevelopLevel(11) * ItemData.DeveropItemDatas[11, 8] / 100;
+        return v + v * GetDevelopLevel(11) * DevelopStep(11) / 100;
     }
 
     /// <summary>The opponent's growth by level: level x v / 100, or a smaller divisor deep in the extra dungeon.</summary>
