@@ -84,7 +84,7 @@ public sealed partial class ItemPlate : Behaviour
 
         if (BagList)
         {
-            if (IsWorn(row.itemIndex))
+            if (ItemSlots.IsEquipped(row.itemIndex))
             {
                 equipMark.SetActive(true);
                 equipeFlg = true;
@@ -149,16 +149,6 @@ public sealed partial class ItemPlate : Behaviour
     }
 
     private static void Hide(ItemPlate? plate) => plate?.GameObject.SetActive(false);
-
-    private bool IsWorn(int slot)
-    {
-        for (int d = 0; d < 3; d++)
-        {
-            string key = SaveKey.UnitItem(unitIndex, d);
-            if (Platform.Store.HasKey(key) && Platform.Store.GetInt(key) == slot) return true;
-        }
-        return false;
-    }
 
     private void ShowRarity(int rarity)
     {
