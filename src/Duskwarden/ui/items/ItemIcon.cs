@@ -128,7 +128,7 @@ public sealed class ItemIcon : Behaviour
         window.itemPlate[plateIndex]?.InstancePlate(itemIndex, false, type, -1, 0, itemType);
 
         bool needsSlot = ItemSlots.TakesBagSlot(row);
-        if (type == ItemWindowType.LOOT && (GlobalParam.battleWinFlg || GlobalParam.eventID == 1))
+        if (type == ItemWindowType.LOOT && itemWindowControoler.CanTake)
         {
             if (Marked)
             {
@@ -162,13 +162,12 @@ public sealed class ItemIcon : Behaviour
     public void HidePickIcon() => pickImage.Color = pickColor[0];
 
     /// <summary>The row's mark.</summary>
-    public bool Marked =>
-        GlobalParam.getCheckItems is { } marks && itemIndex >= 0 && itemIndex < marks.Length && marks[itemIndex] == 1;
+    public bool Marked => itemWindowControoler.Marked(itemIndex);
 
     /// <summary>Sets the row's mark and shows the check mark with it.</summary>
     public void Mark(bool on)
     {
-        if (GlobalParam.getCheckItems is { } marks && itemIndex >= 0 && itemIndex < marks.Length) marks[itemIndex] = on ? 1 : 0;
+        itemWindowControoler.SetMark(itemIndex, on ? 1 : 0);
         checkIcon.SetActive(on);
     }
 }

@@ -250,7 +250,7 @@ public sealed partial class ItemPlate
             {
                 cell?.ShowLock();
                 cell?.Mark(false);
-                if (GlobalParam.getCheckItems is { } marks && itemDataIndex < marks.Length) marks[itemDataIndex] = 0;
+                itemWindowControoler.SetMark(itemDataIndex, 0);
             }
         }
         InstancePlate(itemDataIndex, false, type, itemPos, unitIndex, itemType);

@@ -52,7 +52,7 @@ public sealed partial class itemWindowControoler : Behaviour
     private static bool InBattle => Scenes.ActiveSceneName == "Battle";
 
     /// <summary>Loot can be taken: after a win, or at a chest.</summary>
-    private static bool CanTake => GlobalParam.battleWinFlg || GlobalParam.eventID == 1;
+    internal static bool CanTake => GlobalParam.battleWinFlg || GlobalParam.eventID == 1;
 
     /// <summary>Fills the window for list <paramref name="_type"/> (an <see cref="ItemWindowType"/>).</summary>
     public void InstancePlate(int _type)
@@ -146,10 +146,12 @@ public sealed partial class itemWindowControoler : Behaviour
 
     private void Sound(int n) => setting.soundController?.SoundPlay(n);
 
-    private static bool Marked(int row) =>
+    /// <summary>True when row <paramref name="row"/> of the list shown is marked.</summary>
+    internal static bool Marked(int row) =>
         GlobalParam.getCheckItems is { } marks && row >= 0 && row < marks.Length && marks[row] == 1;
 
-    private static void SetMark(int row, int value)
+    /// <summary>Marks (1) or unmarks (0) row <paramref name="row"/>; a row outside the marks is left.</summary>
+    internal static void SetMark(int row, int value)
     {
         if (GlobalParam.getCheckItems is { } marks && row >= 0 && row < marks.Length) marks[row] = value;
     }
