@@ -72,8 +72,7 @@ public sealed class ItemIcon : Behaviour
         iconFrame[1].Transform.LocalScale = new Vector3(scale, scale, 1f);
 
         itemType = _itemType;
-        bool bagList = type is ItemWindowType.BAG or ItemWindowType.SELL or ItemWindowType.UPGRADE or ItemWindowType.BOX_BAG;
-        quipeMark.SetActive(itemType == 0 && bagList && ItemSlots.IsEquipped(row.itemIndex));
+        quipeMark.SetActive(itemType == 0 && itemWindowControoler.IsBagList(type) && ItemSlots.IsEquipped(row.itemIndex));
 
         if (type == ItemWindowType.UPGRADE && row.ID == -1)
         {
