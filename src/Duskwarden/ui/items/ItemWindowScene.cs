@@ -195,7 +195,7 @@ public static class ItemWindowScene
         var button = Button(t, "ChoiceButton", "", new Vector2(245, -168), new Vector2(180, 82), 26);
         button.OnClick.AddListener(plate, nameof(ItemPlate.ChoiceButton));
         plate.buttonObj = button.GameObject;
-        plate.buttonLabel = button.GetComponentInChildren<Label>()!;
+        plate.buttonLabel = WindowParts.LabelOf(button);
 
         var discard = Button(t, "RemoveButton", "捨てる", new Vector2(245, -168), new Vector2(180, 82), 26);
         discard.GetComponent<Image>()!.Color = new Color(0.55f, 0.2f, 0.16f, 1f);
@@ -294,11 +294,10 @@ public static class ItemWindowScene
 
     private static Button Button(Transform parent, string name, string text, Vector2 pos, Vector2 size, float fontSize)
     {
-        var button = Ui.Button(parent, name, text, pos, size);
+        var button = WindowParts.Button(parent, name, text, pos, size, fontSize);
         var image = button.GetComponent<Image>()!;
         image.Sprite = "rounded";
         image.Color = ButtonFace;
-        button.GetComponentInChildren<Label>()!.FontSize = fontSize;
         return button;
     }
 }
