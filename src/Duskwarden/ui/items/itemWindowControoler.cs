@@ -58,7 +58,6 @@ public sealed partial class itemWindowControoler : Behaviour
     public void InstancePlate(int _type)
     {
         AllCheckFlg = false;
-        itemArratLabelObj.SetActive(false);
         if (!GlobalParam.itemRemoveFlg) SetCaption(removeButtonObj, RemoveModeOff);
         if (GlobalParam.itemRemoveFlg) SetCaption(ItemGetButton, DiscardCaption);
         else if (CanTake && InBattle) SetCaption(ItemGetButton, TakeCaption);
