@@ -176,7 +176,7 @@ public sealed class StatsuBuildWindow : Behaviour
     }
 
     /// <summary>Attack, defence and HP of the unit as the last parameter rebuild left it, at <paramref name="level"/>.</summary>
-    private static int[] BattleNumbers(int level, int u) =>
+    public static int[] BattleNumbers(int level, int u) =>
     [
         GetState.GetUnitATK(level, -1, u, GlobalParam.baseParameta[u, 0]),
         GetState.GetUnitDEF(level, -1, u, GlobalParam.baseParameta[u, 4]),
