@@ -20,9 +20,6 @@ public static class OpningScene
 
     public static AudioClip[] Clips() => ClipNames.Select(c => new AudioClip(c.Name, number: c.Number)).ToArray();
 
-    /// <summary>The names of the five base stats, in stat order.</summary>
-    public static readonly IReadOnlyList<string> StatNames = ["筋力", "屈強さ", "技量", "運", "理力"];
-
     /// <summary>Where the background models stand, facing the camera.</summary>
     public static readonly Vector3 ModelPlace = Vector3.Zero;
 
@@ -122,7 +119,7 @@ public static class OpningScene
         for (int k = 0; k < OpningControoler.StatCount; k++)
         {
             float y = 40 - k * 80;
-            Caption(t, "StatCaption" + k, StatNames[k], y);
+            Caption(t, "StatCaption" + k, StatusPanelBuilder.ParamCaptions[k], y);
             var value = Ui.Label(t, "Stat" + k, "", new Vector2(150, y), new Vector2(200, 60), 38, Ink);
             value.Alignment = TextAlign.Right;
             labels[2 + k] = value;

@@ -24,6 +24,34 @@ public sealed class StatusPanelTests
         Assert.All(s.patkIcon, i => Assert.Equal(GrowthLook.NoneParkSprite, i!.Sprite));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Attack_comes_from_power_defence_from_defence_and_HP_from_strength_on_the_panel_and_in_the_training(bool training)
+    {
+        // Power 12, Strength 11, Defence 14 with the starter weapon and armour: attack 12 + 15 = 27
+        // (the weapon's share grows by one from Power 10), defence 2 x 14 + 6 = 34, HP 10 x 11 = 110.
+        using var f = new GrowthFixture(s =>
+        {
+            s.SetInt(SaveKey.PlayerParam(0), 12);
+            s.SetInt(SaveKey.PlayerParam(1), 11);
+            s.SetInt(SaveKey.PlayerParam(4), 14);
+        });
+        Label?[] shown;
+        if (training)
+        {
+            f.Training.OpenStasuBuildWindow();
+            f.Run(1.05f);
+            shown = f.Training.battleStatsuText[..3];
+        }
+        else
+        {
+            f.Home.OpenStatsuWindow();
+            shown = f.Status.battleStatsuText;
+        }
+        Assert.Equal(["27", "34", "110"], shown.Select(l => l!.Text));
+    }
+
     [Fact]
     public void The_hub_s_status_button_opens_the_panel_and_its_close_button_brings_the_hub_back()
     {

@@ -47,9 +47,8 @@ public sealed class ShowStatsu : Behaviour
 
         for (int k = 0; k < 5; k++) SetText(statsuText[k], Number(GlobalParam.baseParameta[u, k]));
         SetText(levelText, "レベル " + Number(level));
-        SetText(battleStatsuText[0], Number(GetState.GetUnitATK(level, -1, u, GlobalParam.baseParameta[u, 0])));
-        SetText(battleStatsuText[1], Number(GetState.GetUnitDEF(level, -1, u, GlobalParam.baseParameta[u, 4])));
-        SetText(battleStatsuText[2], Number(GetState.GetUnitHP(level, -1, u, GlobalParam.baseParameta[u, 1])));
+        int[] battle = StatsuBuildWindow.BattleNumbers(level, u);
+        for (int i = 0; i < battleStatsuText.Length && i < battle.Length; i++) SetText(battleStatsuText[i], Number(battle[i]));
 
         for (int s = 0; s < EquipSlots; s++) ShowEquipment(u, s);
         for (int i = 0; i < GlobalParam.maxParkNum && i < patkIcon.Length; i++) ShowParkSlot(i);

@@ -34,7 +34,7 @@ public sealed class StatsuBuildWindow : Behaviour
     public Button?[] muinusButton = new Button?[5];
     public bool resetFlg;
     /// <summary>The starting base parameters of each background (row = "PlayerObjID" - 108).</summary>
-    public int[,] sujyouParam = StartingParams();
+    public IntGrid sujyouParam = StoryData.SujyouParam;
     /// <summary>Pending cost in normal mode, refund in reset mode.</summary>
     public int needTotalGold;
     /// <summary>The visible panel.</summary>
@@ -42,20 +42,6 @@ public sealed class StatsuBuildWindow : Behaviour
 
     /// <summary>What the knight says when the training ends.</summary>
     public const string TrainingEndLine = "そこまで！訓練終了だ！";
-
-    /// <summary>The first character model; the background is the model minus this.</summary>
-    public const int FirstPlayerObjID = 108;
-
-    /// <summary>The starting base parameters (Power, Strength, Tecnic, Luck, Defence) of the six backgrounds.</summary>
-    public static int[,] StartingParams() => new int[,]
-    {
-        { 10, 10, 10, 10, 10 },
-        { 16, 12, 6, 8, 8 },
-        { 5, 8, 9, 21, 7 },
-        { 7, 9, 14, 7, 13 },
-        { 8, 7, 16, 11, 8 },
-        { 11, 16, 5, 4, 14 },
-    };
 
     private const int MaxParam = 100;
 
@@ -87,8 +73,8 @@ public sealed class StatsuBuildWindow : Behaviour
     public int Background()
     {
         int id = Store.GetInt(SaveKey.PlayerObjID);
-        int row = id - FirstPlayerObjID;
-        if (row >= 0 && row < sujyouParam.GetLength(0)) return row;
+        int row = id - OpningControoler.FirstModelID;
+        if (row >= 0 && row < sujyouParam.RowCount) return row;
         Log.WarningOnce("PlayerObjID " + id.ToString(CultureInfo.InvariantCulture),
             $"Saved character model {id.ToString(CultureInfo.InvariantCulture)} is not one of 108..113; the training uses the first background's starting values.");
         return 0;
@@ -190,7 +176,7 @@ public sealed class StatsuBuildWindow : Behaviour
     }
 
     /// <summary>Attack, defence and HP of the unit as the last parameter rebuild left it, at <paramref name="level"/>.</summary>
-    private static int[] BattleNumbers(int level, int u) =>
+    public static int[] BattleNumbers(int level, int u) =>
     [
         GetState.GetUnitATK(level, -1, u, GlobalParam.baseParameta[u, 0]),
         GetState.GetUnitDEF(level, -1, u, GlobalParam.baseParameta[u, 4]),
