@@ -21,6 +21,9 @@ public static class ItemDataRecord
     public static int[] Parse(string? text, string source = "item record") =>
         RecordText.Parse(text, FieldCount, source);
 
+    /// <summary>The record of one normal item <paramref name="normalID"/> (no equipment, no rarity, count 1).</summary>
+    public static int[] NormalItem(int normalID) => [-1, normalID, 0, 0, 0, 0, -1, -1, -1, -1, -1, -1, 0, 0, 0, 0, 1];
+
     /// <summary>True when <paramref name="id"/> is a row of the equipment table.</summary>
     public static bool IsEquipmentID(int id) => id >= 0 && id < ItemData.ItemDatas.RowCount;
 

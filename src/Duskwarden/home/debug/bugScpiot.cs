@@ -65,9 +65,6 @@ public sealed class bugScpiot : Behaviour
         for (int m = 0; m < lastMission; m++) Store.SetInt(SaveKey.ClearDungeon(m), 1);
         Store.SetInt(SaveKey.CleaerCount, lastMission);
         foreach (int id in CombatUpgrades) Store.SetInt(SaveKey.DevelopPower(id), UpgradeMaximum);
-        foreach (int stone in UpgradeStones) GetState.SetGetItemData(StoneRecord(stone), -1, false);
+        foreach (int stone in UpgradeStones) GetState.SetGetItemData(ItemDataRecord.NormalItem(stone), -1, false);
     }
-
-    /// <summary>The record of normal item <paramref name="normalID"/>.</summary>
-    public static int[] StoneRecord(int normalID) => [-1, normalID, 0, 0, 0, 0, -1, -1, -1, -1, -1, -1, 0, 0, 0, 0, 1];
 }

@@ -126,7 +126,7 @@ public sealed class SpecialItemPlate : Behaviour
     /// </summary>
     private static bool StoreBoughtItem(int itemID)
     {
-        int[] record = [-1, itemID, 0, 0, 0, 0, -1, -1, -1, -1, -1, -1, 0, 0, 0, 0, 1];
+        int[] record = ItemDataRecord.NormalItem(itemID);
         if (GlobalParam.itemHaveNum < GlobalParam.maxHaveItemNum)
         {
             int slot = GetState.SetGetItemData(record, -1, false);
