@@ -80,7 +80,7 @@ public sealed partial class HomeControoler
     public void ApplyLostFightPenalty()
     {
         int draws = GlobalParam.maxHaveItemNum / 2;
-        int capacity = GlobalParam.defaltHaveItemNum + Store.GetInt(SaveKey.DevelopPower(33)) * ItemData.DeveropItemDatas[33, 8];
+        int capacity = GetState.DevelopSlots(33, GetState.GetDevelopLevel(33));
         int[] equipped = [Store.GetInt(SaveKey.UnitItem(0, 0)), Store.GetInt(SaveKey.UnitItem(0, 1)), Store.GetInt(SaveKey.UnitItem(0, 2))];
         using var group = Store.BeginGroup();
         for (int i = 0; i < draws; i++)

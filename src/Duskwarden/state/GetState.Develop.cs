@@ -23,6 +23,10 @@ public static partial class GetState
     /// <summary>The effect each level adds (percent, or slots for the bag and box).</summary>
     public static int DevelopStep(int developID) => ItemData.DeveropItemDatas[developID, 8];
 
+    /// <summary>The slots the bag (33) or storage box (44) holds at <paramref name="level"/>.</summary>
+    public static int DevelopSlots(int developID, int level) =>
+        (developID == 33 ? GlobalParam.defaltHaveItemNum : GlobalParam.defaltHaveItemBoxNum) + level * DevelopStep(developID);
+
     /// <summary>True once the item has been built (its level key exists, whatever it holds).</summary>
     public static bool IsDevelopBuilt(int developID) => Platform.Store.HasKey(SaveKey.DevelopPower(developID));
 

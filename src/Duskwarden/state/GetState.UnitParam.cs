@@ -31,8 +31,8 @@ public static partial class GetState
         {
             for (int k = 0; k < 5; k++)
                 stat[k] = store.GetInt(SaveKey.PlayerParam(k)) + (addBaseParam != null && k < addBaseParam.Length ? addBaseParam[k] : 0);
-            GlobalParam.maxHaveItemNum = GlobalParam.defaltHaveItemNum + GetDevelopLevel(33) * DevelopStep(33);
-            GlobalParam.itemBoxMaxNum = GlobalParam.defaltHaveItemBoxNum + GetDevelopLevel(44) * DevelopStep(44);
+            GlobalParam.maxHaveItemNum = DevelopSlots(33, GetDevelopLevel(33));
+            GlobalParam.itemBoxMaxNum = DevelopSlots(44, GetDevelopLevel(44));
             GlobalParam.maxParkNum = 3;
         }
         else

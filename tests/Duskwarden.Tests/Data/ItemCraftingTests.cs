@@ -138,8 +138,8 @@ public class ItemCraftingTests
     [InlineData(10, 30, 30)]
     public void Bag_and_box_grow_to_thirty_slots(int level, int bag, int box)
     {
-        Assert.Equal(bag, DevelopEffectText.Slots(33, level));
-        Assert.Equal(box, DevelopEffectText.Slots(44, level));
+        Assert.Equal(bag, GetState.DevelopSlots(33, level));
+        Assert.Equal(box, GetState.DevelopSlots(44, level));
     }
 
     [Fact]

@@ -22,10 +22,6 @@ public static class DevelopEffectText
         return 10 * step + (level - 10) * ItemData.DeveropItemDatas[77, 8];
     }
 
-    /// <summary>The slots the bag (33) or storage box (44) holds at <paramref name="level"/>.</summary>
-    public static int Slots(int developID, int level) =>
-        (developID == 33 ? GlobalParam.defaltHaveItemNum : GlobalParam.defaltHaveItemBoxNum) + level * GetState.DevelopStep(developID);
-
     /// <summary>The effect text of item <paramref name="developID"/> at <paramref name="level"/>.</summary>
     public static string For(int developID, int level, bool built)
     {
@@ -33,10 +29,10 @@ public static class DevelopEffectText
         switch (developID)
         {
             case 33:
-                return atMax ? Open + N(Slots(33, level)) + "個" + Close + "までアイテムを所持できる"
+                return atMax ? Open + N(GetState.DevelopSlots(33, level)) + "個" + Close + "までアイテムを所持できる"
                              : "所持アイテム数" + SlotProgress(33, level);
             case 44:
-                return atMax ? Open + N(Slots(44, level)) + "個" + Close + "までアイテムを保管できる"
+                return atMax ? Open + N(GetState.DevelopSlots(44, level)) + "個" + Close + "までアイテムを保管できる"
                              : "保管できるアイテム数" + SlotProgress(44, level);
         }
         string stat = developID switch { 0 => "攻撃力", 11 => "防御力", _ => "HP" };
@@ -46,7 +42,7 @@ public static class DevelopEffectText
     }
 
     private static string SlotProgress(int developID, int level) =>
-        "\n" + Open + N(Slots(developID, level)) + "個" + Close + " → " + Open + N(Slots(developID, level + 1)) + "個" + Close;
+        "\n" + Open + N(GetState.DevelopSlots(developID, level)) + "個" + Close + " → " + Open + N(GetState.DevelopSlots(developID, level + 1)) + "個" + Close;
 
     private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
