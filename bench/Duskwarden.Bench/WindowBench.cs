@@ -13,7 +13,7 @@ namespace Duskwarden.Bench;
 /// Paced at a frame rate, or unpaced with 0. The first seconds warm up and are left out. With
 /// --frames the game instead runs that many frames of 1/60 s each and is not timed, so that its
 /// screenshot is the same picture on every run.
-/// <para>usage: window encounter|duel|empty [--fps N] [--seconds S] [--warm-up S] [--frames N] [--render-scale S] [--screenshot PATH] [--data-dir DIR]</para>
+/// <para>usage: window encounter|duel|empty [--fps N] [--seconds S] [--warm-up S] [--frames N] [--render-scale S] [--whole-frames] [--screenshot PATH] [--data-dir DIR]</para>
 /// </summary>
 public static class WindowBench
 {
@@ -21,7 +21,7 @@ public static class WindowBench
     {
         if (args.Count == 0 || args[0] is not ("encounter" or "duel" or "empty"))
         {
-            Console.Error.WriteLine("usage: window encounter|duel|empty [--fps N] [--seconds S] [--warm-up S] [--frames N] [--render-scale S] [--screenshot PATH] [--data-dir DIR]");
+            Console.Error.WriteLine("usage: window encounter|duel|empty [--fps N] [--seconds S] [--warm-up S] [--frames N] [--render-scale S] [--whole-frames] [--screenshot PATH] [--data-dir DIR]");
             return 2;
         }
         string mode = args[0];
@@ -30,8 +30,20 @@ public static class WindowBench
         string? screenshot = null, dataDir = null;
         int? frames = null;
         float scale = 1f;
-        for (int i = 1; i + 1 < args.Count; i += 2)
+        bool whole = false;
+        for (int i = 1; i < args.Count; i += 2)
         {
+            if (args[i] == "--whole-frames")
+            {
+                whole = true;
+                i--;
+                continue;
+            }
+            if (i + 1 >= args.Count)
+            {
+                Console.Error.WriteLine($"{args[i]} needs a value");
+                return 2;
+            }
             string value = args[i + 1];
             switch (args[i])
             {
@@ -54,7 +66,7 @@ public static class WindowBench
         {
             var measure = new Measure(scale == 1f ? mode : string.Create(CultureInfo.InvariantCulture, $"{mode}@{scale}"), fps, warmUp, seconds);
             if (mode == "empty") EmptyFrames(measure, scale);
-            else GameFrames(measure, mode, screenshot, dataDir, frames, scale);
+            else GameFrames(measure, mode, screenshot, dataDir, frames, scale, whole);
             if (frames == null) Console.WriteLine(measure.ResultLine());
         }
         finally
@@ -64,7 +76,7 @@ public static class WindowBench
         return 0;
     }
 
-    private static void GameFrames(Measure measure, string mode, string? screenshot, string? dataDir, int? frames, float scale)
+    private static void GameFrames(Measure measure, string mode, string? screenshot, string? dataDir, int? frames, float scale, bool whole)
     {
         string folder = dataDir ?? Path.Combine(Path.GetTempPath(), $"duskwarden-bench-{Environment.ProcessId}");
         Directory.CreateDirectory(folder);
@@ -77,7 +89,7 @@ public static class WindowBench
             var host = new EngineHost(store, null, new EngineRandom(7));
             Platform.DataFolder = folder;
             var options = new DesktopOptions(folder, null, screenshot, Stats: true, RenderScale: scale);
-            using var window = new DesktopWindow(options, host, folder) { FrameRateOverride = measure.Fps };
+            using var window = new DesktopWindow(options, host, folder) { FrameRateOverride = measure.Fps, KeepStill = !whole };
             var duel = new EndlessDuel();
             if (mode == "duel") duel.Load(host);
             else

@@ -50,6 +50,13 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Frames per second to pace at instead of the game's own choice; 0 runs unpaced.</summary>
     public int? FrameRateOverride { get; set; }
 
+    /// <summary>Whether frames start from the kept picture of what stands still (on; a benchmark turns it off to compare).</summary>
+    public bool KeepStill
+    {
+        get => scene.KeepStill;
+        set => scene.KeepStill = value;
+    }
+
     /// <summary>Steps the engine by this many seconds every frame instead of the real frame time (a benchmark's repeatable pictures).</summary>
     public float? FixedFrameTime { get; set; }
 
@@ -107,7 +114,7 @@ public sealed class DesktopWindow : IDisposable
     {
         stats.Mark(FramePart.Game);
         letterbox.BeginScreen();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // The scene clears the screen to its background, or starts from its kept picture.
         scene.Draw(host);
         Mark(FramePart.Scene);
         widgets.DrawWorld(host, scene);

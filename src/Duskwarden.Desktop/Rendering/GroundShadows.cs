@@ -12,7 +12,8 @@ namespace Duskwarden.Desktop;
 /// again. Outlines that overlap keep the darker value, so shadows never darken twice, and whatever
 /// stands in front of a shadow hides it through the depth test. A soft shadow adds a ring around its
 /// outline that fades from the shadow to nothing. A caster that has not moved keeps its outline from
-/// the frame before.
+/// the frame before. A frame's shadows may be filled in several parts between <see cref="Begin"/> and
+/// <see cref="End"/>, and may include shadows kept in the picture from an earlier frame.
 /// </summary>
 public sealed unsafe class GroundShadows : IDisposable
 {
@@ -41,29 +42,36 @@ public sealed unsafe class GroundShadows : IDisposable
     private int used, indexed;
     private Mesh mesh;
     private int capacity, indexCapacity;
-    private bool overflowLogged;
+    private bool overflowLogged, filled;
     private Vector2 min, max;
     private Rectangle? box;
 
     /// <summary>A caster's outline as last built, with what it was built from.</summary>
     private sealed record Outline(Matrix4x4 World, Vector3 Direction, Vector2[] Hull);
 
-    /// <summary>
-    /// Fills the casters' shadows (inside 3D mode, after the opaque shapes). <paramref name="lightForward"/>
-    /// is the direction the light travels, in engine axes; <paramref name="camera"/> the view drawn.
-    /// </summary>
-    public void Draw(LightShadows mode, Vector3 lightForward, IReadOnlyList<(Shape Shape, Matrix4x4 World)> shapes, Camera3D camera)
+    /// <summary>Starts a frame's shadows: nothing filled yet and no box to darken.</summary>
+    public void Begin()
     {
         box = null;
-        if (mode == LightShadows.None || Direction(lightForward) is not Vector3 d) return;
-        used = indexed = 0;
+        filled = false;
         min = new Vector2(float.MaxValue);
         max = new Vector2(float.MinValue);
         (previous, outlines) = (outlines, previous);
         outlines.Clear();
+    }
+
+    /// <summary>
+    /// Fills the shadows of the casters among <paramref name="shapes"/> that <paramref name="include"/>
+    /// takes (all of them without it), inside 3D mode after the opaque shapes they fall on.
+    /// <paramref name="lightForward"/> is the direction the light travels, in engine axes.
+    /// </summary>
+    public void Fill(LightShadows mode, Vector3 lightForward, IReadOnlyList<(Shape Shape, Matrix4x4 World)> shapes, Func<Shape, bool>? include = null)
+    {
+        if (mode == LightShadows.None || Direction(lightForward) is not Vector3 d) return;
+        used = indexed = 0;
         foreach (var (shape, world) in shapes)
         {
-            if (!shape.CastShadows || shape.Color.A < 1f) continue;
+            if (!shape.CastShadows || shape.Color.A < 1f || (include != null && !include(shape))) continue;
             var hull = HullOf(shape, world, d);
             if (hull.Length < 3) continue;
             if (used + 2 * hull.Length > MaxVertices)
@@ -75,8 +83,8 @@ public sealed unsafe class GroundShadows : IDisposable
             int corners = Fill(hull);
             if (mode == LightShadows.Soft) Fade(hull, corners);
         }
-        previous.Clear();
         if (used == 0) return;
+        filled = true;
 
         // The batch is drawn before each state change below, so every shadow triangle gets this state.
         Rlgl.DrawRenderBatchActive();
@@ -91,7 +99,24 @@ public sealed unsafe class GroundShadows : IDisposable
         Raylib.DrawMesh(part, material, Matrix4x4.Identity);
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
-        box = ScreenBox(camera);
+    }
+
+    /// <summary>Where on the plane the shadows filled since <see cref="Begin"/> lie (the smallest and largest x, z), or null for none.</summary>
+    public (Vector2 Min, Vector2 Max)? Extent => filled ? (min, max) : null;
+
+    /// <summary>Shadows already in the picture (filled on an earlier frame and kept) within <paramref name="extent"/>, to be darkened with this frame's.</summary>
+    public void Include((Vector2 Min, Vector2 Max) extent)
+    {
+        filled = true;
+        min = Vector2.Min(min, extent.Min);
+        max = Vector2.Max(max, extent.Max);
+    }
+
+    /// <summary>Ends the frame's filling: the screen box that <see cref="Composite"/> darkens, seen through <paramref name="camera"/>.</summary>
+    public void End(Camera3D camera)
+    {
+        previous.Clear();
+        box = filled ? ScreenBox(camera) : null;
     }
 
     /// <summary>Darkens the shadows' screen box by the alpha the shadows left and makes it opaque again (2D, after 3D mode).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Duskwarden.Desktop;
@@ -14,7 +15,17 @@ public sealed class Letterbox : IDisposable
     public const int Width = 750;
     public const int Height = 1334;
 
+    // OpenGL framebuffer targets and buffer bits, as rlgl takes them.
+    private const uint GlFramebuffer = 0x8D40, GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
+    private const int GlDepthBufferBit = 0x100, GlColorBufferBit = 0x4000;
+
+    // rlgl's copy between framebuffers (the binding of it takes no arguments).
+    [DllImport("raylib", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
     private readonly RenderTexture2D target;
+    private RenderTexture2D kept;
+    private bool hasKept;
 
     public Letterbox(float scale = 1f)
     {
@@ -41,6 +52,39 @@ public sealed class Letterbox : IDisposable
     public void ScaleDrawing()
     {
         if (Scale != 1f) Rlgl.Scalef(Scale, Scale, 1f);
+    }
+
+    /// <summary>
+    /// Keeps a copy of the screen as drawn so far, colour with alpha and depth (inside
+    /// <see cref="BeginScreen"/>); false when no copy can be made.
+    /// </summary>
+    public bool KeepPicture()
+    {
+        if (!hasKept)
+        {
+            kept = Raylib.LoadRenderTexture(target.Texture.Width, target.Texture.Height);
+            hasKept = kept.Id != 0;
+            if (!hasKept) return false;
+        }
+        Copy(target, kept);
+        return true;
+    }
+
+    /// <summary>Puts the kept copy back as the whole screen, colour, alpha and depth (inside <see cref="BeginScreen"/>).</summary>
+    public void RestorePicture()
+    {
+        if (hasKept) Copy(kept, target);
+    }
+
+    /// <summary>Copies one render texture of the screen's size onto another; the screen stays bound for drawing.</summary>
+    private void Copy(RenderTexture2D from, RenderTexture2D to)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, from.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, to.Id);
+        int w = target.Texture.Width, h = target.Texture.Height;
+        rlBlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit | GlDepthBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, target.Id);
     }
 
     /// <summary>A rectangle in reference pixels as texture pixels (for clipping, which is not transformed).</summary>
@@ -96,5 +140,9 @@ public sealed class Letterbox : IDisposable
         finally { Raylib.MemFree(png); }
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(target);
+    public void Dispose()
+    {
+        if (hasKept) Raylib.UnloadRenderTexture(kept);
+        Raylib.UnloadRenderTexture(target);
+    }
 }

@@ -22,6 +22,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes meshes = new();
     private readonly LitShader shader = new();
     private readonly GroundShadows shadows = new();
+    private readonly StillBackground still = new();
     private Raylib_cs.Material material;
     private readonly List<(Shape Shape, Matrix4x4 World)> shapes = new();
     private readonly List<LitShader.Light> lights = new();
@@ -45,15 +46,25 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Whether the frame sends its drawing on to the driver in parts as it goes (see <see cref="EarlyFlush"/>).</summary>
     public bool FlushEarly { get; set; }
 
+    /// <summary>Whether frames start from the kept picture of what stands still (see <see cref="StillBackground"/>); off draws every frame whole.</summary>
+    public bool KeepStill
+    {
+        get => still.Enabled;
+        set => still.Enabled = value;
+    }
+
     /// <summary>The raylib camera of the last frame drawn (for placing world-space widgets), or null without a camera.</summary>
     public Camera3D? LastCamera { get; private set; }
 
     public void Draw(EngineHost host)
     {
         var camera = Camera.Main;
-        var sky = DrawBackground(host, camera);
         LastCamera = null;
-        if (camera == null) return;
+        if (camera == null)
+        {
+            DrawBackground(host, null);
+            return;
+        }
 
         shapes.Clear();
         lights.Clear();
@@ -73,27 +84,41 @@ public sealed unsafe class SceneRenderer : IDisposable
         material.Shader = shader.Shader;
 
         Raylib.BeginMode3D(view);
-        // The shapes are closed: an opaque one shows only the faces turned towards the camera, and the
-        // others are culled unshaded. A translucent one shows its far side through its near side.
-        culling = true;
         // Nearest first: what stands behind a drawn shape fails the depth test before it is shaded.
         opaque.Clear();
         foreach (var (shape, world) in shapes)
             if (shape.Color.A >= 1f) opaque.Add((Vector3.DistanceSquared(eye, world.Translation), shape, world));
         opaque.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        // Sent early, every few shapes and after each pass, the first shapes are rasterised while the rest
-        // are still being sent, instead of the whole frame when it is shown.
-        for (int i = 0; i < opaque.Count; i++)
+        var sky = host.Render.Skybox is { } skybox && camera.Clear != CameraClear.SolidColor ? skybox : null;
+        var start = still.Begin(ViewOf(camera, view, ambient, sky), opaque);
+        // The kept picture covers the whole screen; otherwise the frame starts from the background.
+        if (start != StillBackground.Start.Kept) DrawBackground(host, camera);
+        shadows.Begin();
+        if (start == StillBackground.Start.Kept)
         {
-            DrawShape(opaque[i].Shape, opaque[i].World);
-            if (FlushEarly && (i + 1) % ShapesPerFlush == 0) RenderSync.Flush();
+            screen.RestorePicture();
+            if (still.KeptShadows is { } keptShadows) shadows.Include(keptShadows);
         }
-        if (FlushEarly) RenderSync.Flush();
-        culling = false;
-        Rlgl.SetCullFace(CullBack);
-        if (sky != null) DrawSky(sky);
-        Rlgl.DisableBackfaceCulling();
-        if (shadowLight != null) shadows.Draw(shadowLight.Shadows, shadowLight.Transform.Forward, shapes, view);
+        else
+        {
+            // Drawn whole, or the still shapes first, with the sky and their shadows, to be kept.
+            Func<Shape, bool>? first = start == StillBackground.Start.Keep ? still.IsKept : null;
+            DrawOpaque(first);
+            Rlgl.SetCullFace(CullBack);
+            if (sky != null) DrawSky(sky);
+            Rlgl.DisableBackfaceCulling();
+            FillShadows(first);
+            if (start == StillBackground.Start.Keep) still.PictureKept(screen.KeepPicture(), shadows.Extent);
+            Rlgl.EnableBackfaceCulling();
+        }
+        if (start != StillBackground.Start.Whole)
+        {
+            // The rest meets the still picture through its depth; its shadows join the kept ones.
+            DrawOpaque(shape => !still.IsKept(shape));
+            Rlgl.DisableBackfaceCulling();
+            FillShadows(shape => !still.IsKept(shape));
+        }
+        shadows.End(view);
         if (FlushEarly) RenderSync.Flush();
         Raylib.EndMode3D();
         screen.ScaleDrawing();
@@ -112,6 +137,38 @@ public sealed unsafe class SceneRenderer : IDisposable
         screen.ScaleDrawing();
         DrawSprites(camera);
     }
+
+    /// <summary>
+    /// The opaque shapes that <paramref name="include"/> takes (all without it), nearest first. The
+    /// shapes are closed: an opaque one shows only the faces turned towards the camera, and the others
+    /// are culled unshaded. Sent early, every few shapes and at the end, the first shapes are rasterised
+    /// while the rest are still being sent, instead of the whole frame when it is shown.
+    /// </summary>
+    private void DrawOpaque(Func<Shape, bool>? include)
+    {
+        culling = true;
+        int sent = 0;
+        foreach (var (_, shape, world) in opaque)
+        {
+            if (include != null && !include(shape)) continue;
+            DrawShape(shape, world);
+            if (FlushEarly && ++sent % ShapesPerFlush == 0) RenderSync.Flush();
+        }
+        if (FlushEarly) RenderSync.Flush();
+        culling = false;
+    }
+
+    /// <summary>The shadows of the casters that <paramref name="include"/> takes (all without it), from the frame's shadow light.</summary>
+    private void FillShadows(Func<Shape, bool>? include)
+    {
+        if (shadowLight != null) shadows.Fill(shadowLight.Shadows, shadowLight.Transform.Forward, shapes, include);
+    }
+
+    /// <summary>What the frame's picture is made from besides its shapes (see <see cref="StillBackground"/>).</summary>
+    private StillBackground.View ViewOf(Camera camera, Camera3D view, Duskwarden.Engine.Color ambient, Duskwarden.Engine.Material? sky) =>
+        new(view, pixelsPerUnit, sky == null ? camera.BackgroundColor : null, sky == null ? null : (sky.SecondaryColor, sky.Color),
+            new Vector3(ambient.R, ambient.G, ambient.B), [.. lights],
+            shadowLight?.Shadows ?? LightShadows.None, shadowLight?.Transform.Forward ?? Vector3.Zero);
 
     /// <summary>
     /// World sprites (the hit circles) go over the scene, in sorting order, as flat pictures at the
@@ -144,20 +201,20 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The background: the camera's colour, or the sky (returned, to be drawn behind the opaque shapes
-    /// once they are down), or a dark grey.
+    /// Clears the screen to the background: the camera's colour, or black with the sky to be drawn
+    /// behind the opaque shapes once they are down (see <see cref="DrawSky"/>), or without a camera
+    /// the sky's gradient, or a dark grey.
     /// </summary>
-    private static Duskwarden.Engine.Material? DrawBackground(EngineHost host, Camera? camera)
+    private static void DrawBackground(EngineHost host, Camera? camera)
     {
         var sky = host.Render.Skybox;
         if (camera != null && camera.Clear == CameraClear.SolidColor) Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
         else if (sky != null)
         {
-            if (camera != null) return sky;
-            Raylib.DrawRectangleGradientV(0, 0, Letterbox.Width, Letterbox.Height, sky.SecondaryColor.ToRaylib(), sky.Color.ToRaylib());
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            if (camera == null) Raylib.DrawRectangleGradientV(0, 0, Letterbox.Width, Letterbox.Height, sky.SecondaryColor.ToRaylib(), sky.Color.ToRaylib());
         }
         else Raylib.ClearBackground((camera?.BackgroundColor ?? new Duskwarden.Engine.Color(0.1f, 0.1f, 0.12f)).ToRaylib());
-        return null;
     }
 
     /// <summary>
