@@ -31,21 +31,21 @@ public static class WindowBench
         int? frames = null;
         float scale = 1f;
         bool whole = false;
-        for (int i = 1; i < args.Count; i += 2)
+        for (int i = 1; i < args.Count; i++)
         {
-            if (args[i] == "--whole-frames")
+            string option = args[i];
+            if (option == "--whole-frames")
             {
                 whole = true;
-                i--;
                 continue;
             }
-            if (i + 1 >= args.Count)
+            if (++i >= args.Count)
             {
-                Console.Error.WriteLine($"{args[i]} needs a value");
+                Console.Error.WriteLine($"{option} needs a value");
                 return 2;
             }
-            string value = args[i + 1];
-            switch (args[i])
+            string value = args[i];
+            switch (option)
             {
                 case "--fps": fps = int.Parse(value, CultureInfo.InvariantCulture); break;
                 case "--seconds": seconds = double.Parse(value, CultureInfo.InvariantCulture); break;
@@ -54,7 +54,7 @@ public static class WindowBench
                 case "--frames": frames = int.Parse(value, CultureInfo.InvariantCulture); break;
                 case "--screenshot": screenshot = value; break;
                 case "--data-dir": dataDir = value; break;
-                default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
+                default: Console.Error.WriteLine($"unknown option {option}"); return 2;
             }
         }
         if (Duskwarden.Desktop.Program.OpenWindow() is string why)

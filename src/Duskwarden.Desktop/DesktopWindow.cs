@@ -21,7 +21,6 @@ public sealed class DesktopWindow : IDisposable
     private readonly SynthAudioOutput audioOutput;
     private readonly EngineHost host;
     private double frameStarted;
-    private double lastWorkMs;
 
     public DesktopWindow(DesktopOptions options, EngineHost host, string dataFolder)
     {
@@ -69,10 +68,9 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(0);
         while (!Raylib.WindowShouldClose() && !QuitRequested)
         {
-            double workStarted = Raylib.GetTime();
             stats.BeginWork();
             int fps = FrameRateOverride ?? host.Display.TargetFrameRate;
-            scene.FlushEarly = EarlyFlush.Wanted(fps, lastWorkMs);
+            scene.FlushEarly = EarlyFlush.Wanted(fps, stats.LastWorkMs);
             BeforeStep?.Invoke(host);
             input.Feed(host.Input, letterbox);
             var view = letterbox.Destination();
@@ -91,7 +89,6 @@ public sealed class DesktopWindow : IDisposable
             Raylib.EndDrawing();
             Mark(FramePart.Present);
             long workEnd = stats.Now;
-            lastWorkMs = (Raylib.GetTime() - workStarted) * 1000.0;
             WaitForFrameRate(FrameRateOverride ?? host.Display.TargetFrameRate);
             stats.EndFrame(workEnd);
 

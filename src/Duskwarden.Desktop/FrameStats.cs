@@ -59,6 +59,9 @@ public sealed class FrameStats
 
     public long Now => now();
 
+    /// <summary>The work of the frame last ended, without its wait for the frame rate, in ms (0 before the first).</summary>
+    public double LastWorkMs { get; private set; }
+
     /// <summary>Marks the start of a frame's own work (after the previous frame's wait for the frame rate).</summary>
     public void BeginWork()
     {
@@ -81,6 +84,7 @@ public sealed class FrameStats
         long t = now();
         double? frameTime = frameStart == 0 ? null : Ms(t - frameStart);
         frameStart = t;
+        LastWorkMs = Ms(workEndTicks - workStart);
         if (SplitFrame && ended >= SetUpFrames)
         {
             Frames++;
@@ -88,7 +92,7 @@ public sealed class FrameStats
             for (int i = 0; i < Parts.Length; i++) partMs[i].Add(current[i]);
             return;
         }
-        Record(frameTime, Ms(workEndTicks - workStart));
+        Record(frameTime, LastWorkMs);
     }
 
     /// <summary>One finished frame: the time since the previous frame ended (none for the first) and its own work, in ms.</summary>

@@ -23,6 +23,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly GroundShadows shadows = new();
     private readonly StillBackground still = new();
+    private readonly Func<Shape, bool> isKept, isNotKept;
     private Raylib_cs.Material material;
     private readonly List<(Shape Shape, Matrix4x4 World)> shapes = new();
     private readonly List<LitShader.Light> lights = new();
@@ -40,6 +41,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(Letterbox screen)
     {
         this.screen = screen;
+        isKept = still.IsKept;
+        isNotKept = shape => !still.IsKept(shape);
         material = Raylib.LoadMaterialDefault();
     }
 
@@ -102,7 +105,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         else
         {
             // Drawn whole, or the still shapes first, with the sky and their shadows, to be kept.
-            Func<Shape, bool>? first = start == StillBackground.Start.Keep ? still.IsKept : null;
+            var first = start == StillBackground.Start.Keep ? isKept : null;
             DrawOpaque(first);
             Rlgl.SetCullFace(CullBack);
             if (sky != null) DrawSky(sky);
@@ -114,9 +117,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (start != StillBackground.Start.Whole)
         {
             // The rest meets the still picture through its depth; its shadows join the kept ones.
-            DrawOpaque(shape => !still.IsKept(shape));
+            DrawOpaque(isNotKept);
             Rlgl.DisableBackfaceCulling();
-            FillShadows(shape => !still.IsKept(shape));
+            FillShadows(isNotKept);
         }
         shadows.End(view);
         if (FlushEarly) RenderSync.Flush();
@@ -166,7 +169,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>What the frame's picture is made from besides its shapes (see <see cref="StillBackground"/>).</summary>
     private StillBackground.View ViewOf(Camera camera, Camera3D view, Duskwarden.Engine.Color ambient, Duskwarden.Engine.Material? sky) =>
-        new(view, pixelsPerUnit, sky == null ? camera.BackgroundColor : null, sky == null ? null : (sky.SecondaryColor, sky.Color),
+        new(view, sky == null ? camera.BackgroundColor : null, sky == null ? null : (sky.SecondaryColor, sky.Color),
             new Vector3(ambient.R, ambient.G, ambient.B), [.. lights],
             shadowLight?.Shadows ?? LightShadows.None, shadowLight?.Transform.Forward ?? Vector3.Zero);
 

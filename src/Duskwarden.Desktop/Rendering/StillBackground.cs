@@ -28,18 +28,18 @@ public sealed class StillBackground
 
     /// <summary>
     /// Everything besides the shapes that the picture of the 3D scene is made from: the camera, the
-    /// screen's pixels per unit, the background, the lights, and the shadow light's mode and direction.
+    /// background, the lights, and the shadow light's mode and direction.
     /// </summary>
-    public sealed record View(Camera3D Camera, float PixelsPerUnit, Duskwarden.Engine.Color? Clear, (Duskwarden.Engine.Color Top, Duskwarden.Engine.Color Horizon)? Sky,
+    public sealed record View(Camera3D Camera, Duskwarden.Engine.Color? Clear, (Duskwarden.Engine.Color Top, Duskwarden.Engine.Color Horizon)? Sky,
         Vector3 Ambient, LitShader.Light[] Lights, LightShadows ShadowMode, Vector3 ShadowForward)
     {
         public bool Equals(View? other) =>
             other != null && Camera.Position == other.Camera.Position && Camera.Target == other.Camera.Target && Camera.Up == other.Camera.Up &&
-            Camera.FovY == other.Camera.FovY && Camera.Projection == other.Camera.Projection && PixelsPerUnit == other.PixelsPerUnit &&
+            Camera.FovY == other.Camera.FovY && Camera.Projection == other.Camera.Projection &&
             Clear == other.Clear && Sky == other.Sky && Ambient == other.Ambient && Lights.AsSpan().SequenceEqual(other.Lights) &&
             ShadowMode == other.ShadowMode && ShadowForward == other.ShadowForward;
 
-        public override int GetHashCode() => HashCode.Combine(Camera.Position, Camera.Target, PixelsPerUnit, Ambient, Lights.Length);
+        public override int GetHashCode() => HashCode.Combine(Camera.Position, Camera.Target, Ambient, Lights.Length);
     }
 
     /// <summary>Whether frames may start from a kept picture at all (on by default; off draws every frame whole).</summary>

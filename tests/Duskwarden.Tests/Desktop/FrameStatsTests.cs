@@ -81,6 +81,8 @@ public sealed class FrameStatsTests
 
         Assert.Equal(16, stats.Frames);
         Assert.Equal(2, stats.SplitFrames);
+        // The last frame was a split one: its 15 ms of work are what the next frame's early flush goes by.
+        Assert.Equal(15, stats.LastWorkMs, 6);
         Assert.Equal(10, stats.WorkMean, 6);
         Assert.Equal(10, stats.WorkP99, 6);
         // Every timed frame ends 16 ms after the one before, the frames after the split frames too.

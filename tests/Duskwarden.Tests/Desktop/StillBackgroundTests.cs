@@ -28,7 +28,7 @@ public sealed class StillBackgroundTests : IDisposable
 
     private static StillBackground.View View(float cameraX = 0f, float lightIntensity = 1f) =>
         new(new Camera3D { Position = new Vector3(cameraX, 1.7f, 4.9f), Target = new Vector3(0, 1, 0), Up = Vector3.UnitY, FovY = 50f, Projection = CameraProjection.Perspective },
-            1430f, null, (new Duskwarden.Engine.Color(0.2f, 0.3f, 0.6f), new Duskwarden.Engine.Color(0.8f, 0.7f, 0.5f)), new Vector3(0.42f, 0.4f, 0.45f),
+            null, (new Duskwarden.Engine.Color(0.2f, 0.3f, 0.6f), new Duskwarden.Engine.Color(0.8f, 0.7f, 0.5f)), new Vector3(0.42f, 0.4f, 0.45f),
             [new LitShader.Light(false, new Vector3(0.3f, -1f, 0.2f), new Vector3(lightIntensity), 0f)], LightShadows.Soft, new Vector3(0.3f, -1f, -0.2f));
 
     private StillBackground.Start Frame(StillBackground.View view, params Shape[] shapes) =>
